@@ -1,0 +1,36 @@
+namespace Velkor.Engine;
+
+/// <summary>Says where the files of a kind of asset lie: the key "cast/hood" of [AssetFolder("art", ".svg")] is art/cast/hood.svg.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class AssetFolderAttribute(string folder, string extension = ".yaml") : Attribute
+{
+    public string Folder => folder;
+
+    public string Extension => extension;
+
+    /// <summary>What follows an "@" in a key picks a variant of the same file.</summary>
+    public string PathOf(string key) => $"{folder}/{key.Split('@')[0]}{extension}";
+}
+
+/// <summary>Authored data, loaded once by key through <see cref="Assets"/>. A kind of asset carries an <see cref="AssetFolderAttribute"/>.</summary>
+public abstract class Asset : IShared
+{
+    public string Key { get; internal set; } = "";
+
+    /// <summary>The file, relative to the assets folder.</summary>
+    public string Path { get; internal set; } = "";
+
+    public override string ToString() => Key;
+
+    /// <summary>Reads <see cref="Path"/> from <see cref="Assets.Files"/>. Throws an <see cref="AssetException"/> for bad content.</summary>
+    protected internal abstract void Load();
+
+    /// <summary>What is wrong with this asset beyond what loading notices. The linter asks; the game does not.</summary>
+    public virtual IEnumerable<string> Problems() => [];
+}
+
+/// <summary>A missing or broken asset. The message starts with the file and line, where they are known.</summary>
+public sealed class AssetException(string message, Exception? cause = null) : Exception(message, cause)
+{
+    public AssetException(string path, int line, string problem, Exception? cause = null) : this($"{path}:{line}: {problem}", cause) { }
+}

@@ -1,0 +1,14 @@
+namespace Velkor.Engine;
+
+/// <summary>Everything that the engine takes from the machine it runs on, handed over at start.</summary>
+public sealed record Host
+{
+    public required IClock Clock { get; init; }
+
+    public required long Seed { get; init; }
+
+    public required IFileStore AssetFiles { get; init; }
+
+    /// <summary>The player's own folder.</summary>
+    public required IFileStore Profile { get; init; }
+}

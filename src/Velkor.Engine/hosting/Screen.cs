@@ -1,0 +1,17 @@
+namespace Velkor.Engine;
+
+/// <summary>The area the game draws in, in pixels, with the origin at the bottom left. The host keeps it up to date.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    public static float Dpi { get; set; } = 96;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+}
