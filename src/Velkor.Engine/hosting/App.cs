@@ -47,6 +47,7 @@ public static class App
         while (Time.NextFixedStep())
         {
             RunLists.Run(Callback.FixedStep);
+            Physics.Step();
             Routine.StepThoseWaitingFor(WaitKind.FixedStep);
         }
 
@@ -57,6 +58,7 @@ public static class App
         MainThread.Context.RunPosted();
 
         RunLists.Run(Callback.Animate);
+        Tween.StepAll();
 
         RunLists.Run(Callback.LateFrame);
         SceneObject.DestroyDoomed();
