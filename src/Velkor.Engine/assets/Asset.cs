@@ -32,5 +32,8 @@ public abstract class Asset : IShared
 /// <summary>A missing or broken asset. The message starts with the file and line, where they are known.</summary>
 public sealed class AssetException(string message, Exception? cause = null) : Exception(message, cause)
 {
-    public AssetException(string path, int line, string problem, Exception? cause = null) : this($"{path}:{line}: {problem}", cause) { }
+    public AssetException(string path, int line, string problem, Exception? cause = null) : this($"{path}:{line}: {problem}", cause) =>
+        HasLine = true;
+
+    internal bool HasLine { get; }
 }

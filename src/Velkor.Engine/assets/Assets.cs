@@ -42,8 +42,9 @@ public static class Assets
     /// <summary>Null if there is no such asset. A broken one still throws.</summary>
     public static T? Find<T>(string key) where T : Asset, new() => Exists<T>(key) ? Get<T>(key) : null;
 
-    public static bool Exists<T>(string key) where T : Asset =>
-        loaded.ContainsKey((typeof(T), key)) || Files.Exists(FolderOf(typeof(T)).PathOf(key));
+    public static bool Exists<T>(string key) where T : Asset => Exists(typeof(T), key);
+
+    public static bool Exists(Type kind, string key) => loaded.ContainsKey((kind, key)) || Files.Exists(FolderOf(kind).PathOf(key));
 
     /// <summary>Finishes on a later frame, never inline, even for an asset that is loaded already.</summary>
     public static async Task<T> LoadAsync<T>(string key) where T : Asset, new()
@@ -74,7 +75,7 @@ public static class Assets
         if (Faults.Fails?.Invoke(key) == true) throw new AssetException($"'{key}' could not be loaded");
     }
 
-    private static AssetFolderAttribute FolderOf(Type kind) =>
+    internal static AssetFolderAttribute FolderOf(Type kind) =>
         kind.GetCustomAttribute<AssetFolderAttribute>() ?? throw new InvalidOperationException($"{kind.Name} has no [AssetFolder]");
 }
 

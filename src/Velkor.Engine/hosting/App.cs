@@ -86,6 +86,7 @@ public static class App
         Broadcast(component => component.OnAppQuit());
         Log.Guard(Quitting);
         Scenes.UnloadEverything();
+        Prefs.Flush();
     }
 
     private static void Broadcast(Action<Component> message)

@@ -22,6 +22,9 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
 
     public IFileStore AssetFiles { get; set; } = AssetLocation.Find();
 
+    /// <summary>The assemblies whose classes data files can name; a test may add its own.</summary>
+    public List<Assembly> DataAssemblies { get; } = [.. gameAssemblies];
+
     /// <summary>Every error logged, over all starts.</summary>
     public List<string> Errors { get; } = [];
 
@@ -40,7 +43,7 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
         Log.ErrorReported += Errors.Add;
         Log.Written += Lines.Add;
         outerContext = SynchronizationContext.Current;
-        App.Start(new Host { Clock = Clock, Seed = Seed++, AssetFiles = AssetFiles, Profile = Profile });
+        App.Start(new Host { Clock = Clock, Seed = Seed++, AssetFiles = AssetFiles, Profile = Profile, GameAssemblies = [.. DataAssemblies] });
         IsRunning = true;
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Velkor.Engine;
 
 /// <summary>Everything that the engine takes from the machine it runs on, handed over at start.</summary>
@@ -11,4 +13,7 @@ public sealed record Host
 
     /// <summary>The player's own folder.</summary>
     public required IFileStore Profile { get; init; }
+
+    /// <summary>Where the components, records and kinds of asset that data files name are found, besides the engine.</summary>
+    public required IReadOnlyList<Assembly> GameAssemblies { get; init; }
 }

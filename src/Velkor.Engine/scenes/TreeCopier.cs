@@ -130,7 +130,7 @@ internal sealed class TreeCopier
             : type != typeof(string) && !type.IsPointer && !type.IsAssignableTo(typeof(IShared));
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "MemberwiseClone")]
-    private static extern object ShallowCopy(object original);
+    internal static extern object ShallowCopy(object original);
 
     private sealed record Plan(bool IsCopied, bool IsClosure, FieldInfo[] Followed, FieldInfo[] Cleared);
 }
