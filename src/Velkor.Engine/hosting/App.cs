@@ -63,6 +63,8 @@ public static class App
         RunLists.Run(Callback.LateFrame);
         SceneObject.DestroyDoomed();
 
+        Drawing.DrawFrame();
+
         Routine.StepThoseWaitingFor(WaitKind.EndOfFrame);
         SceneObject.DestroyDoomed();
     }

@@ -9,6 +9,12 @@ public sealed record Host
 
     public required long Seed { get; init; }
 
+    /// <summary>Null when nothing is to be drawn.</summary>
+    public IGraphicsDevice? Graphics { get; init; }
+
+    /// <summary>A folder, safe to use from several threads, that keeps rasterised pictures between runs.</summary>
+    public IFileStore? PictureCache { get; init; }
+
     public required IFileStore AssetFiles { get; init; }
 
     /// <summary>The player's own folder.</summary>

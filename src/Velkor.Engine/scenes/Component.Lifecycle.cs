@@ -58,8 +58,12 @@ public abstract partial class Component
 
         IsRunning = shouldRun;
         if (shouldRun) RunLists.Enlist(this);
+        OnRunningChanged();
         Call(shouldRun ? Callback.Enabled : Callback.Disabled);
     }
+
+    /// <summary>For the engine's base classes, whose bookkeeping must not depend on an override calling its base.</summary>
+    private protected virtual void OnRunningChanged() { }
 
     internal void Call(Callback callback)
     {

@@ -1,0 +1,51 @@
+namespace Velkor.Engine;
+
+/// <summary>The drawing of frames. Without a graphics device in the <see cref="Host"/>, none of it does anything.</summary>
+public static class Drawing
+{
+    private static FramePainter? painter;
+
+    public static bool IsAvailable => App.Host.Graphics is not null;
+
+    /// <summary>The real seconds that the last frame's sorting, batching and handing over took.</summary>
+    public static double SubmitSeconds { get; private set; }
+
+    /// <summary>The memory that pictures take on the graphics card.</summary>
+    public static long AtlasBytes => painter?.Atlas.Bytes ?? 0;
+
+    private static FramePainter? Painter =>
+        painter ??= App.Host.Graphics is { } device ? new FramePainter(device, new PictureCache(App.Host.PictureCache)) : null;
+
+    /// <summary>Draws the frame as it now stands, off screen, and reads it back. Null without a graphics device.</summary>
+    /// <param name="area">The part to keep, in screen pixels; all of it by default.</param>
+    /// <param name="withOverlay">False leaves out the overlay canvases.</param>
+    public static Bitmap? Capture(Rect? area = null, bool withOverlay = true)
+    {
+        if (Painter is not { } frames) return null;
+
+        using var screen = new RenderTarget(Screen.Width, Screen.Height);
+        frames.Atlas.IsPatient = true;
+        frames.Paint(screen.TextureOn(App.Host.Graphics!), withOverlay);
+        frames.Atlas.IsPatient = false;
+        return area is { } part ? screen.Read()?.Cropped(part) : screen.Read();
+    }
+
+    /// <summary>Starts making a sprite's pixels in the background, so that its first showing does not hold up a frame.</summary>
+    /// <param name="pixelsPerUnit">The pixels for each picture unit that it will be drawn at.</param>
+    public static void Prepare(Sprite sprite, float pixelsPerUnit) => Painter?.Atlas.Prepare(sprite, pixelsPerUnit);
+
+    internal static void DrawFrame()
+    {
+        if (App.Host.Graphics is not { HasScreen: true }) return;
+
+        var start = Time.Precise;
+        Painter!.Paint(screen: null, withOverlay: true);
+        SubmitSeconds = Time.Precise - start;
+    }
+
+    internal static void Release()
+    {
+        painter?.Release();
+        painter = null;
+    }
+}

@@ -1,0 +1,82 @@
+namespace Velkor.Engine;
+
+/// <summary>From the back to the front.</summary>
+public enum SortingLayer { Background, Default, Stage, Foreground, Interface }
+
+/// <summary>
+/// A component that shows something while it runs. Renderers are drawn by sorting layer, then order, then from far (greater z) to
+/// near, then oldest first. Without a graphics device <see cref="Draw"/> is never called, so rules must not depend on it.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private static List<Renderer> running = [];
+    private static int lastAge;
+
+    [NotCopied]
+    private int place;
+
+    [NotCopied]
+    private int age;
+
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+
+    public int Order { get; set; }
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <inheritdoc cref="DrawList.Flash"/>
+    public float Flash { get; set; }
+
+    /// <inheritdoc cref="DrawList.Greyness"/>
+    public float Greyness { get; set; }
+
+    /// <summary>The upright world rectangle around what this draws. An orthographic camera skips a renderer whose bounds it cannot see.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Whether some camera has the bounds in view. It is worked out when asked, also without a window.</summary>
+    public bool IsOnScreen
+    {
+        get
+        {
+            if (IsOverlay) return true;
+
+            for (var i = 0; i < Camera.All.Count; i++)
+            {
+                if (Camera.All[i].CanSee(this)) return true;
+            }
+            return false;
+        }
+    }
+
+    internal static List<Renderer> Running => running;
+
+    internal int Age => age;
+
+    /// <summary>True for what is drawn after every camera, in a world whose units are the screen's pixels: an overlay canvas.</summary>
+    protected internal virtual bool IsOverlay => false;
+
+    /// <summary>When set, this camera alone draws the renderer, whatever it otherwise sees: a canvas bound to a camera.</summary>
+    protected internal virtual Camera? OnlyCamera => null;
+
+    /// <summary>Adds this renderer's shapes, once for each camera that sees it. It must not change the scene.</summary>
+    protected internal abstract void Draw(DrawList list);
+
+    /// <summary>The <see cref="Bounds"/> of an area given in the node's own coordinates.</summary>
+    protected Rect ToWorld(Rect local) => local.Transformed(Node.WorldMatrix.Flat());
+
+    private protected sealed override void OnRunningChanged()
+    {
+        if (IsRunning)
+        {
+            if (age == 0) age = ++lastAge;
+            place = running.Count;
+            running.Add(this);
+        }
+        else
+        {
+            running[place] = running[^1];
+            running[place].place = place;
+            running.RemoveAt(running.Count - 1);
+        }
+    }
+}
