@@ -1,17 +1,5 @@
 namespace Velkor.Engine;
 
-/// <summary>Says where the files of a kind of asset lie: the key "cast/hood" of [AssetFolder("art", ".svg")] is art/cast/hood.svg.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class AssetFolderAttribute(string folder, string extension = ".yaml") : Attribute
-{
-    public string Folder => folder;
-
-    public string Extension => extension;
-
-    /// <summary>What follows an "@" in a key picks a variant of the same file.</summary>
-    public string PathOf(string key) => $"{folder}/{key.Split('@')[0]}{extension}";
-}
-
 /// <summary>Authored data, loaded once by key through <see cref="Assets"/>. A kind of asset carries an <see cref="AssetFolderAttribute"/>.</summary>
 public abstract class Asset : IShared
 {

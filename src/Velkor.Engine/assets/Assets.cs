@@ -19,7 +19,10 @@ public static class Assets
     {
         if (loaded.TryGetValue((kind, key), out var known)) return known;
 
-        var path = FolderOf(kind).PathOf(key);
+        var place = FolderOf(kind);
+        if (place.Normalise(key) is var normal && normal != key) return Get(kind, normal);
+
+        var path = place.PathOf(key);
         if (!Files.Exists(path)) throw new AssetException($"There is no {kind.Name} '{key}' ({path})");
 
         var asset = (Asset)Activator.CreateInstance(kind)!;
@@ -59,14 +62,16 @@ public static class Assets
     public static List<string> Keys(Type kind, string prefix = "")
     {
         var place = FolderOf(kind);
+        var start = place.PathOf(prefix)[..^place.Extension.Length];
         return
         [
             .. Files.List(place.Folder)
-                .Where(path => path.EndsWith(place.Extension, StringComparison.Ordinal))
-                .Select(path => path[(place.Folder.Length + 1)..^place.Extension.Length])
-                .Where(key => key.StartsWith(prefix, StringComparison.Ordinal)),
+                .Where(path => path.StartsWith(start, StringComparison.Ordinal) && AssetKinds.Holds(place, path) && !AssetKinds.IsBase(path))
+                .Select(place.KeyOf),
         ];
     }
+
+    internal static bool IsLoaded(Type kind, string key) => loaded.ContainsKey((kind, key));
 
     /// <summary>The wait that every asynchronous load begins with.</summary>
     internal static async Task Fetch(string key)

@@ -17,7 +17,7 @@ internal sealed partial class DataBinder(Func<DataNode, Type, SceneObject>? find
         if (DataValues.Read(data, type) is { } simple) return simple;
         if (DataShape.Of(type).OwnReader is { } reader) return Guarded(data, () => reader(data));
         if (type.IsAssignableTo(typeof(Asset))) return ReadAsset(data, type);
-        if (type.IsAssignableTo(typeof(SceneObject))) return findInTree?.Invoke(data, type) ?? throw data.Error("only a template can name a node");
+        if (type.IsAssignableTo(typeof(SceneObject))) return findInTree?.Invoke(data, type) ?? Template.Part(data, type);
         if (type.IsArray) return ReadArray(data, type.GetElementType()!);
         if (type.IsGenericType && type.IsAssignableTo(typeof(IEnumerable))) return ReadCollection(data, type);
 

@@ -86,6 +86,8 @@ public sealed partial class DataNode
 
     internal DataNode At(int line) => new(Kind, content, Path, line) { Replaces = Replaces };
 
+    internal DataNode Replacing() => new(Kind, content, Path, Line) { Replaces = true };
+
     private string? Spelling(string name) =>
         Entries.ContainsKey(name) ? name : Entries.Keys.FirstOrDefault(key => key.Equals(name, StringComparison.OrdinalIgnoreCase));
 }

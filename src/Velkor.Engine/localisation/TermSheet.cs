@@ -7,11 +7,18 @@ public sealed class TermSheet : DataAsset
     /// <summary>The folder of its language.</summary>
     internal string Language => Key.Split('/')[0];
 
-    internal IReadOnlyDictionary<string, DataNode> Texts => Source.Entries;
+    internal OrderedDictionary<string, DataNode> Texts { get; } = [];
 
     protected override void Read(DataNode data)
     {
         if (!Key.Contains('/')) throw data.Error("texts belong in the folder of a language");
-        if (data.Entries.Values.FirstOrDefault(text => !text.IsScalar) is { } odd) throw odd.Expected("a text");
+
+        foreach (var (term, text) in data.Entries)
+        {
+            if (!text.IsScalar && !text.IsEmpty) throw text.Expected("a text");
+
+            // A phrase that is its own term need not be written twice.
+            Texts[term] = text.IsEmpty ? new DataNode(DataKind.Scalar, term, text.Path, text.Line) : text;
+        }
     }
 }

@@ -48,6 +48,9 @@ public abstract partial class Component : SceneObject
 
     public bool IsScheduled(Action action) => DelayedCalls.Contains(this, action);
 
+    /// <summary>What is wrong with this component as a template has set it up. The linter asks; the game does not.</summary>
+    public virtual IEnumerable<string> Problems() => [];
+
     public override string ToString() => $"{GetType().Name} on {Node}";
 
     /// <summary>Once, when the node is first active, whether or not this component is enabled.</summary>

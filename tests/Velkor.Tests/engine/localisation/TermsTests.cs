@@ -1,0 +1,38 @@
+namespace Velkor.Tests;
+
+public sealed class TermsTests : EngineTest
+{
+    public TermsTests() => UseAssets(
+        ("text/english/menu.yaml", "Play:\nquit: Leave\nnote: Hello"),
+        ("text/english/battle.yaml", "night: Night {0} of {1}"),
+        ("text/low-german/menu.yaml", "Play: Spelen\nnote: ''\nnight: Vun {1} de {0}. Nacht"));
+
+    [Fact]
+    public void A_text_comes_from_the_language_then_from_English_then_from_the_term()
+    {
+        Assert.Equal(["English", "Low German"], Terms.Languages);
+        Assert.Equal("Play", Terms.Find("Play"));
+        Terms.Language = "Low German";
+
+        Assert.Equal(["Spelen", "Leave", "", "unknown"], new[] { "Play", "quit", "note", "unknown" }.Select(Terms.Get));
+        Assert.Equal("Vun 9 de 2. Nacht", Terms.Format("night", 2, 9));
+        Assert.Null(Terms.Find("unknown"));
+
+        Terms.Format("night", 2);
+        ExpectError("'night'");
+    }
+
+    [Fact]
+    public void Only_a_real_change_of_language_relocalises_and_it_is_remembered()
+    {
+        var heard = new List<string>();
+        Terms.Relocalised += () => heard.Add(Terms.Get("Play"));
+
+        foreach (var name in new[] { "English", "low german (Hamburg)", "Low German", "Elvish" }) Terms.Language = name;
+        Sim.Kill();
+        Sim.Start();
+
+        Assert.Equal(["Spelen"], heard);
+        Assert.Equal("Low German", Terms.Language);
+    }
+}
