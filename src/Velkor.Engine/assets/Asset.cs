@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>Authored data, loaded once by key through <see cref="Assets"/>. A kind of asset carries an <see cref="AssetFolderAttribute"/>.</summary>
+/// <summary>Authored data, loaded once by key through <see cref="Assets"/>. Each kind has an <see cref="AssetFolderAttribute"/>.</summary>
 public abstract class Asset : IShared
 {
     public string Key { get; internal set; } = "";

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Velkor.Engine;
 
-/// <summary>Says where the files of a kind of asset lie: the key "cast/hood" of [AssetFolder("art", ".svg")] is art/cast/hood.svg.</summary>
+/// <summary>Where the files of a kind of asset lie: the key "cast/hood" of [AssetFolder("art", ".svg")] is art/cast/hood.svg.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed partial class AssetFolderAttribute(string folder, string extension = ".yaml") : Attribute
 {

@@ -7,12 +7,11 @@ public sealed class AssetLabel : DataAsset
     /// <summary>The folders and files of the group, as the beginnings of their paths: "units/".</summary>
     public List<string> Include { get; init; } = [];
 
-    public override IEnumerable<string> Problems()
-    {
-        var files = Assets.Files.List("");
-        return Include.Where(start => !files.Any(path => path.StartsWith(start, StringComparison.Ordinal))).Select(start => $"nothing is in '{start}'");
-    }
+    public override IEnumerable<string> Problems() =>
+        Include.Where(start => !FilesFrom(start).Any()).Select(start => $"nothing is in '{start}'");
 
-    internal IEnumerable<string> Files() =>
-        Assets.Files.List("").Where(path => !AssetKinds.IsBase(path) && Include.Any(start => path.StartsWith(start, StringComparison.Ordinal)));
+    internal IEnumerable<string> Files() => Include.SelectMany(FilesFrom).Distinct();
+
+    private static IEnumerable<string> FilesFrom(string start) =>
+        Assets.Files.List("").Where(path => path.StartsWith(start, StringComparison.Ordinal) && !AssetKinds.IsBase(path));
 }

@@ -66,7 +66,8 @@ public static class Assets
         return
         [
             .. Files.List(place.Folder)
-                .Where(path => path.StartsWith(start, StringComparison.Ordinal) && AssetKinds.Holds(place, path) && !AssetKinds.IsBase(path))
+                .Where(path => path.StartsWith(start, StringComparison.Ordinal))
+                .Where(path => AssetKinds.Holds(place, path) && !AssetKinds.IsBase(path))
                 .Select(place.KeyOf),
         ];
     }

@@ -2,7 +2,8 @@ namespace Velkor.Engine;
 
 /// <summary>
 /// Fetches what a label or a scene depends on before it is needed. All content is on the player's disk, so to download an asset is
-/// to load it, and a scene, being code, has nothing to fetch. Both requests fail for a key that is neither, and obey <see cref="Assets.Faults"/>.
+/// to load it, and a scene, being code, has nothing to fetch. Both requests fail for a key that is neither,
+/// and obey <see cref="Assets.Faults"/>.
 /// </summary>
 public static class Downloads
 {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Velkor.Engine;
 
@@ -22,7 +23,9 @@ internal sealed partial class DataBinder
         }
         if (type.IsAbstract) throw data.Error($"'{TypeField}' must say which {type.Name} this is");
 
-        return Build(data, type, defaults?.GetType() == type ? defaults : null);
+        // A struct that nobody set holds zeroes, which are not the defaults that its constructor has in mind.
+        var isUnset = type.IsValueType && RuntimeHelpers.GetUninitializedObject(type).Equals(defaults);
+        return defaults?.GetType() == type && !isUnset ? Amend(data, defaults) : Build(data, type);
     }
 
     public void Fill(DataNode data, object target)
@@ -30,7 +33,8 @@ internal sealed partial class DataBinder
         var shape = DataShape.Of(target.GetType());
         foreach (var (name, value) in data.Entries)
         {
-            var member = shape.Find(name) ?? throw value.Error($"{target.GetType().Name} has no field '{name}'{DataNames.Hint(shape.Names)}");
+            var member = shape.Find(name)
+                ?? throw value.Error($"{target.GetType().Name} has no field '{name}'{DataNames.Hint(shape.Names)}");
             var defaults = value.IsMap ? Guarded(value, () => member.Get(target)) : null;
             var converted = value.IsEmpty && member.AllowsNull ? null : Read(value, member.Type, defaults);
             Guarded(value, () => member.Set(target, converted));
@@ -46,53 +50,38 @@ internal sealed partial class DataBinder
         return list.WithEntries(list.Items.Select((item, index) => KeyValuePair.Create(parameters[index].Name!, item)));
     }
 
-    private object Build(DataNode data, Type type, object? defaults)
+    private object Amend(DataNode data, object defaults)
     {
-        var shape = DataShape.Of(type);
+        var shape = DataShape.Of(defaults.GetType());
+        var needsConstructor = shape.Parameters.Any(parameter => shape.Find(parameter.Name!) is null);
+        if (needsConstructor) return Build(data, defaults.GetType());
 
         // Copied, because a field's default may be an object that others share.
-        if (defaults is not null && !type.IsValueType && data.Entries.Keys.All(name => shape.Find(name) is not null))
-        {
-            var copy = TreeCopier.ShallowCopy(defaults);
-            Fill(data, copy);
-            return copy;
-        }
-
-        var fields = data.WithEntries(data.Entries.Where(entry => !shape.Parameters.Any(parameter => Names(parameter, entry.Key))));
-        var record = Construct(data, type, defaults);
-        Fill(fields, record);
-        foreach (var name in shape.Required)
-        {
-            if (defaults is null && !data.Entries.Keys.Any(key => shape.Find(key)?.Name == name)) throw data.Error($"'{name}' is missing");
-        }
-        return record;
+        var copy = TreeCopier.ShallowCopy(defaults);
+        Fill(data, copy);
+        return copy;
     }
 
-    private object Construct(DataNode data, Type type, object? defaults)
+    private object Build(DataNode data, Type type)
     {
         var shape = DataShape.Of(type);
-        if (shape.Constructor is not { } constructor)
-        {
-            return type.IsValueType
-                ? TreeCopier.ShallowCopy(defaults ?? Activator.CreateInstance(type)!)
-                : throw data.Error($"a {type.Name} cannot be written in a data file");
-        }
-        if (defaults is not null && shape.Parameters.Length == 0) return TreeCopier.ShallowCopy(defaults);
+        if (shape.Constructor is null && !type.IsValueType) throw data.Error($"a {type.Name} cannot be written in a data file");
 
-        var arguments = Array.ConvertAll(shape.Parameters, parameter => ReadArgument(data, parameter, shape, defaults));
-        return Guarded(data, () => constructor.Invoke(arguments))!;
+        var arguments = Array.ConvertAll(shape.Parameters, parameter => ReadArgument(data, parameter, shape));
+        var record = Guarded(data, () => shape.Constructor?.Invoke(arguments) ?? Activator.CreateInstance(type))!;
+        Fill(data.WithEntries(data.Entries.Where(entry => !shape.Parameters.Any(parameter => Names(parameter, entry.Key)))), record);
+
+        var missing = shape.Required.Except(data.Entries.Keys.Select(name => shape.Find(name)?.Name)).FirstOrDefault();
+        return missing is null ? record : throw data.Error($"'{missing}' is missing");
     }
 
-    private object? ReadArgument(DataNode data, ParameterInfo parameter, DataShape shape, object? defaults)
+    private object? ReadArgument(DataNode data, ParameterInfo parameter, DataShape shape)
     {
-        var member = shape.Find(parameter.Name!);
-        if (data.Entries.FirstOrDefault(entry => Names(parameter, entry.Key)).Value is { } given)
+        if (data.Entries.FirstOrDefault(entry => Names(parameter, entry.Key)).Value is not { } given)
         {
-            return given.IsEmpty && member?.AllowsNull == true ? null : Read(given, parameter.ParameterType);
+            return parameter.HasDefaultValue ? Type.Missing : throw data.Error($"'{parameter.Name}' is missing");
         }
-        if (defaults is not null && member is not null) return member.Get(defaults);
-
-        return parameter.HasDefaultValue ? Type.Missing : throw data.Error($"'{parameter.Name}' is missing");
+        return given.IsEmpty && shape.Find(parameter.Name!)?.AllowsNull == true ? null : Read(given, parameter.ParameterType);
     }
 
     private static bool Names(ParameterInfo parameter, string name) => DataNames.Loose(parameter.Name!) == DataNames.Loose(name);

@@ -39,7 +39,9 @@ internal sealed partial class DataBinder(Func<DataNode, Type, SceneObject>? find
 
     public static void RequireAsset(DataNode key, Type kind)
     {
-        if (!Assets.Exists(kind, key.Text)) throw key.Error($"there is no {kind.Name} '{key.Text}' ({Assets.FolderOf(kind).PathOf(key.Text)})");
+        if (Assets.Exists(kind, key.Text)) return;
+
+        throw key.Error($"there is no {kind.Name} '{key.Text}' ({Assets.FolderOf(kind).PathOf(key.Text)})");
     }
 
     /// <summary>Runs a type's own constructor, setter or reader, so that what it refuses is reported with the file and line.</summary>

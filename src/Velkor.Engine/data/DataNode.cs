@@ -11,7 +11,8 @@ public sealed partial class DataNode
 {
     private readonly object? content;
 
-    internal DataNode(DataKind kind, object? content, string path, int line) => (Kind, this.content, Path, Line) = (kind, content, path, line);
+    internal DataNode(DataKind kind, object? content, string path, int line) =>
+        (Kind, this.content, Path, Line) = (kind, content, path, line);
 
     public DataKind Kind { get; }
 
@@ -57,7 +58,7 @@ public sealed partial class DataNode
     /// <summary>Converts an entry that may be left out.</summary>
     public T Get<T>(string name, T fallback) => Find(name) is { } entry ? entry.As<T>() : fallback;
 
-    /// <summary>Reads a record field by field: for an <see cref="IDataReadable{TSelf}"/> that has the long form as well as its own.</summary>
+    /// <summary>Reads a record field by field: for an <see cref="IDataReadable{TSelf}"/> that has a long form too.</summary>
     public T AsRecord<T>() => (T)DataBinder.Plain.ReadRecord(this, typeof(T), defaults: null);
 
     /// <summary>Sets an object's public fields and properties from this map.</summary>
@@ -68,7 +69,8 @@ public sealed partial class DataNode
     {
         foreach (var (name, value) in Entries)
         {
-            if (!names.Contains(name, StringComparer.OrdinalIgnoreCase)) throw value.Error($"unknown field '{name}'{DataNames.Hint(names)}");
+            var isKnown = names.Contains(name, StringComparer.OrdinalIgnoreCase);
+            if (!isKnown) throw value.Error($"unknown field '{name}'{DataNames.Hint(names)}");
         }
     }
 

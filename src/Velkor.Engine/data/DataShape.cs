@@ -19,7 +19,8 @@ internal sealed class DataShape
         MemberInfo[] settable =
         [
             .. type.GetFields(Public),
-            .. type.GetProperties(Public).Where(property => property.SetMethod?.IsPublic == true && property.GetIndexParameters().Length == 0),
+            .. type.GetProperties(Public)
+                .Where(property => property.SetMethod?.IsPublic == true && property.GetIndexParameters().Length == 0),
         ];
         foreach (var member in settable) members.TryAdd(DataNames.Loose(member.Name), new DataMember(member));
 

@@ -81,7 +81,9 @@ internal static class DataValues
             : throw data.Expected("a duration such as 01:30:00");
 
     private static Rect ReadRect(DataNode data) =>
-        Numbers(data) is [var x, var y, var width, var height] ? new Rect(x, y, width, height) : throw data.Expected("[x, y, width, height]");
+        Numbers(data) is [var x, var y, var width, var height]
+            ? new Rect(x, y, width, height)
+            : throw data.Expected("[x, y, width, height]");
 
     private static Color ReadColor(DataNode data) => Numbers(data) switch
     {

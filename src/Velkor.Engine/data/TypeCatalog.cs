@@ -22,5 +22,6 @@ internal static class TypeCatalog
         var several => throw place.Error($"'{name}' could be {string.Join(" or ", several.Select(type => type.FullName))}"),
     };
 
-    private static bool IsCalled(Type type, string name) => type.Name.Equals(name, StringComparison.OrdinalIgnoreCase) || type.FullName == name;
+    private static bool IsCalled(Type type, string name) =>
+        type.Name.Equals(name, StringComparison.OrdinalIgnoreCase) || type.FullName == name;
 }

@@ -32,12 +32,12 @@ public static class AssetLinter
         try
         {
             var asset = Assets.Get(kind, key);
-            foreach (var problem in asset.Problems()) problems.Add(NamesItsLine(problem) ? problem : $"{path}: {problem}");
+            foreach (var problem in asset.Problems()) problems.Add(Located(problem, path));
             return asset;
         }
         catch (AssetException failure)
         {
-            problems.Add(failure.HasLine || failure.Message.StartsWith(path, StringComparison.Ordinal) ? failure.Message : $"{path}: {failure.Message}");
+            problems.Add(Located(failure.Message, path));
         }
         catch (Exception failure)
         {
@@ -46,5 +46,7 @@ public static class AssetLinter
         return null;
     }
 
-    private static bool NamesItsLine(string problem) => problem.Split(':') is [var path, _, ..] && Assets.Files.Exists(path);
+    /// <summary>Puts a file before a problem that does not start with one.</summary>
+    private static string Located(string problem, string path) =>
+        Assets.Files.Exists(problem.Split(':')[0]) ? problem : $"{path}: {problem}";
 }

@@ -30,8 +30,14 @@ internal static partial class TermLinter
     {
         foreach (var (term, original) in english)
         {
-            if (!texts.TryGetValue(term, out var text)) yield return original.Error($"'{term}' is missing in {language}").Message;
-            else if (!PlaceholdersOf(text).SetEquals(PlaceholdersOf(original))) yield return text.Error($"'{term}' has other placeholders than in English").Message;
+            if (!texts.TryGetValue(term, out var text))
+            {
+                yield return original.Error($"'{term}' is missing in {language}").Message;
+            }
+            else if (!PlaceholdersOf(text).SetEquals(PlaceholdersOf(original)))
+            {
+                yield return text.Error($"'{term}' has other placeholders than in English").Message;
+            }
         }
         foreach (var (term, text) in texts)
         {
@@ -52,7 +58,8 @@ internal static partial class TermLinter
         }
     }
 
-    private static HashSet<string> PlaceholdersOf(DataNode text) => [.. Placeholder().Matches(text.Text.Replace("{{", "")).Select(match => match.Value)];
+    private static HashSet<string> PlaceholdersOf(DataNode text) =>
+        [.. Placeholder().Matches(text.Text.Replace("{{", "")).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();

@@ -67,7 +67,7 @@ public static class Prefs
         Values.Clear();
     }
 
-    /// <summary>Writes the changes, if there are any. False if that failed: the old file is whole, and the next flush tries again.</summary>
+    /// <summary>Writes the changes, if any. False if that failed: the old file is whole, and the next flush tries again.</summary>
     public static bool Flush()
     {
         if (!isDirty) return true;

@@ -23,14 +23,16 @@ public sealed partial class Template
 
     /// <summary>Converts each value of a map. An empty value becomes an empty map, so that it merges rather than replaces.</summary>
     private static DataNode Convert(DataNode map, Func<string, DataNode, DataNode> convert) =>
-        map.Kind == DataKind.Drop ? map : map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, convert(entry.Key, entry.Value))));
+        map.Kind == DataKind.Drop
+            ? map
+            : map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, convert(entry.Key, entry.Value))));
 
     private static DataNode MergeNode(DataNode own, DataNode inherited) => own.Over(inherited, static (name, section, below) =>
         Is(name, ComponentsField) ? MergeComponents(section, below)
         : Is(name, ChildrenField) ? section.Over(below, static (_, child, inheritedChild) => MergeNode(child, inheritedChild))
         : section.Over(below));
 
-    /// <summary>A component merges with an inherited one of a class above or below its own, and the two go by the more derived name.</summary>
+    /// <summary>A component merges with an inherited one of a class above or below its own, under the more derived name.</summary>
     private static DataNode MergeComponents(DataNode own, DataNode inherited)
     {
         foreach (var (name, fields) in own.Entries)

@@ -21,13 +21,15 @@ public sealed partial class Template : DataAsset
     public Node Instantiate(Node? parent = null, Vector3? position = null) => Root.Instantiate(parent, position);
 
     /// <summary>Makes a copy, and returns a component of its root.</summary>
-    public T Instantiate<T>(Node? parent = null, Vector3? position = null) where T : Component => Require<T>().Instantiate(parent, position);
+    public T Instantiate<T>(Node? parent = null, Vector3? position = null) where T : Component =>
+        Require<T>().Instantiate(parent, position);
 
     public override IEnumerable<string> Problems() =>
         authored.SelectMany(part => part.Component.Problems().Select(problem => $"{part.Component}: {problem}"));
 
     /// <summary>The root of the template that a value names, or one of its components.</summary>
-    internal static SceneObject Part(DataNode key, Type type) => Pick(((Template)DataBinder.ReadAsset(key, typeof(Template))).Root, type, key);
+    internal static SceneObject Part(DataNode key, Type type) =>
+        Pick(((Template)DataBinder.ReadAsset(key, typeof(Template))).Root, type, key);
 
     protected override void Read(DataNode data)
     {
@@ -41,8 +43,11 @@ public sealed partial class Template : DataAsset
     }
 
     /// <summary>"effects/arrow-flame" is called "ArrowFlame".</summary>
-    private static string TitleOf(string key) =>
-        string.Concat(key.Split('/')[^1].Split('-', StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+    private static string TitleOf(string key)
+    {
+        var words = key.Split('/')[^1].Split('-', StringSplitOptions.RemoveEmptyEntries);
+        return string.Concat(words.Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+    }
 
     private static SceneObject Locate(Node from, DataNode path, Type type)
     {
@@ -58,11 +63,15 @@ public sealed partial class Template : DataAsset
         }
         if (node is not null) return Pick(node, type, path);
 
-        return Assets.Exists<Template>(path.Text) ? Part(path, type) : throw path.Error($"'{path.Text}' is no path from {from} and no template");
+        return Assets.Exists<Template>(path.Text)
+            ? Part(path, type)
+            : throw path.Error($"'{path.Text}' is no path from {from} and no template");
     }
 
     private static SceneObject Pick(Node node, Type type, DataNode place) =>
-        type.IsInstanceOfType(node) ? node : node.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw place.Error($"{node} has no {type.Name}");
+        type.IsInstanceOfType(node)
+            ? node
+            : node.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw place.Error($"{node} has no {type.Name}");
 
     private static Vector3 ReadScale(DataNode scale) =>
         scale.IsScalar ? new Vector3(new Vector2(scale.As<float>()), 1) : DataValues.ReadVector3(scale, z: 1);
