@@ -1,6 +1,6 @@
 namespace Velkor.Game.Entities;
 
-public partial class Unit : Component
+public partial class Unit
 {
     /// <summary>The kinds of unit. A team's roster is sorted in this order, and saves hold the numbers.</summary>
     public enum Type

@@ -1,0 +1,128 @@
+namespace Velkor.Game.Entities;
+
+// The unit's skin and gear, and the marks of being steered.
+public partial class Unit
+{
+    public const string SLOT_ARROW = "Arrow1";
+    public const string SLOT_QUIVER = "Quiver1";
+    public const string SLOT_BAG = "bag";
+    public const string SLOT_WEAPON = "weapon";
+    public const string SLOT_HELMET = "helm";
+    public const string SLOT_GIANT_HELMET = "giant-helm";
+    public const int HighestUpgradeLevel = 5;
+
+    /// <summary>In place of a skin's level: follow the player's upgrades.</summary>
+    public const int NoSkinLevel = -1;
+
+    private const string StarSlot = "root";
+    private const string SwooshSlot = "Swoosh";
+
+    /// <summary>The equipped skin, if any. Most rules ask <see cref="GetCurrentSkin()"/>.</summary>
+    public Skin? currentSkin;
+
+    public int skinLevelOverride = NoSkinLevel;
+
+    /// <summary>The rig's own skin, and the one for the enemy side if that differs.</summary>
+    public string skin = "", enemySkin = "";
+
+    public string slotHelm = "";
+    public string slotWeapon = "";
+    public string slotArrow1 = "";
+    public string slotBag = "";
+    public string slotQuiver = "";
+
+    public Skin GetCurrentSkin() => GetCurrentSkin(team);
+
+    public Skin GetCurrentSkin(Team? t)
+    {
+        if (currentSkin is not null) return currentSkin;
+
+        foreach (var custom in t?.teamVariables.customUnits ?? [])
+        {
+            if (custom.unit == type && custom.skin is not null) return custom.skin;
+        }
+        return t is { direction: -1 } ? SkinShopController.Instance.None : SkinShopController.GetCurrentUnitSkin(prefabType);
+    }
+
+    /// <summary>Equips a skin, or none, and refills health, whose maximum depends on it.</summary>
+    public void SetSkin(Skin? skinToSet, int overrideLevel)
+    {
+        currentSkin = skinToSet;
+        skinLevelOverride = overrideLevel;
+        if (skinToSet != SkinShopController.Instance.None) SetSlotsFromCampaignData(skeletonAnimation, IsFriendly);
+        health = MaxHealth;
+    }
+
+    /// <summary>Strips the last life's gear and puts on a side's colours.</summary>
+    public void WearColoursOf(int direction)
+    {
+        skeletonAnimation.ResetSlots();
+        var rigSkin = direction < 0 && enemySkin != "" ? enemySkin : skin;
+        skeletonAnimation.Skin = rigSkin == "" ? null : rigSkin;
+    }
+
+    /// <summary>The template's own gear.</summary>
+    public virtual void SetSlots(Skeleton skeleton)
+    {
+        SetSlot(skeleton, SLOT_ARROW, slotArrow1);
+        SetSlot(skeleton, SLOT_HELMET, slotHelm);
+        SetSlot(skeleton, SLOT_WEAPON, slotWeapon);
+        SetSlot(skeleton, SLOT_BAG, slotBag);
+        SetSlot(skeleton, SLOT_QUIVER, slotQuiver);
+    }
+
+    /// <summary>The gear that a level asks for.</summary>
+    public virtual void SetCustomSlots(Skeleton skeleton, Level.UnitOverrides overrides)
+    {
+        var gear = overrides.GearOn(GameSaveData.Difficulty);
+        SetSlot(skeleton, SLOT_ARROW, gear.slot_arrow);
+        SetSlot(skeleton, SLOT_HELMET, gear.slot_helm);
+        SetSlot(skeleton, SLOT_WEAPON, gear.slot_weapon);
+        SetSlot(skeleton, SLOT_BAG, gear.slot_bag);
+        SetSlot(skeleton, SLOT_QUIVER, gear.slot_quiver);
+    }
+
+    /// <summary>The gear of the unit's skin, at the player's upgrade levels or else at the enemy's.</summary>
+    public virtual void SetSlotsFromCampaignData(Skeleton skeleton, bool shouldUseCampaignUpgradeLevel) { }
+
+    /// <summary>The gear of some skin at some level, for a preview.</summary>
+    public virtual void SetSlotsForSkinSelect(Skeleton skeleton, Skin skinToShow, int level) { }
+
+    /// <summary>An empty name leaves the slot as it is.</summary>
+    public virtual void SetSlot(Skeleton skeleton, string slot, string? attachment)
+    {
+        if (string.IsNullOrEmpty(attachment)) return;
+
+        try
+        {
+            skeleton.SetAttachment(slot, attachment);
+        }
+        catch (AssetException missing)
+        {
+            Log.Error($"Can't find skin: {missing.Message}");
+        }
+    }
+
+    public void SetStar(bool isSelected)
+    {
+        if (skeletonAnimation?.HasSlot(StarSlot) != true) return;
+
+        skeletonAnimation.SetAttachment(StarSlot, !isSelected ? null : IsFriendly ? "Starwdropshadow" : "StarEnemy");
+    }
+
+    /// <summary>The player has just taken control of this unit.</summary>
+    public void SelectedUnit()
+    {
+        OnSelectedAudio();
+        var ring = Pools.GetEffect(type is Type.GIANT_BOSS or Type.GIANT_LEADER ? "UnitSelectLarge" : "UnitSelect", Position);
+        ring?.SetParent(Node);
+        if (IsInStandAnimation()) PlayAnimation(unitSelectedAnimation, loop: false);
+    }
+
+    private void Dress()
+    {
+        if (IsFriendly) currentSkin = SkinShopController.GetCurrentUnitSkin(prefabType);
+        SetSlots(skeletonAnimation);
+        if (IsFriendly) SetSlotsFromCampaignData(skeletonAnimation, shouldUseCampaignUpgradeLevel: true);
+    }
+}
