@@ -40,7 +40,7 @@ public partial class Unit
     }
 
     /// <summary>Who stands in front of whom within a formation group, front to back.</summary>
-    public static IReadOnlyList<Type> FormationOrder { get; } =
+    public static readonly Type[] FormationOrder =
     [
         Type.VIVEDEDUVO_GENERAL, Type.GIANT, Type.MINION, Type.DARIVIVA_DODIVIR, Type.DARIVIVA, Type.VIVEDEDUVO,
         Type.VIVEDEDUVO_ENDLESS_SIEGE, Type.ARCHER, Type.RERIRARI, Type.DOVID, Type.MINER, Type.STATUE, Type.GIANT_BOSS, Type.GIANT_LEADER,
@@ -49,5 +49,5 @@ public partial class Unit
     ];
 
     /// <summary>The order in which the army AI considers what to train.</summary>
-    public static IReadOnlyList<Type> BuyOrder { get; } = [Type.GIANT, Type.RERIRARI, Type.DARIVIVA, Type.VIVEDEDUVO, Type.ARCHER, Type.MINER];
+    public static readonly Type[] BuyOrder = [Type.GIANT, Type.RERIRARI, Type.DARIVIVA, Type.VIVEDEDUVO, Type.ARCHER, Type.MINER];
 }
