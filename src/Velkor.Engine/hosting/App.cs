@@ -32,12 +32,14 @@ public static class App
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Rng.Seed(newHost.Seed);
         Time.Start();
+        Audio.Start(newHost.AudioDevice);
     }
 
     public static void RunFrame()
     {
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Time.BeginFrame();
+        Audio.BeginFrame();
         Scenes.ActivateReadyLoads();
         RunLists.StartNewcomers();
 
@@ -67,6 +69,7 @@ public static class App
 
         Routine.StepThoseWaitingFor(WaitKind.EndOfFrame);
         SceneObject.DestroyDoomed();
+        Audio.EndFrame();
     }
 
     /// <summary>Tells the game that the window lost or regained the player. Frames go on: pausing a battle is the game's choice.</summary>

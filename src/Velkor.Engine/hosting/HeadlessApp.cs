@@ -22,6 +22,8 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
 
     public IFileStore AssetFiles { get; set; } = AssetLocation.Find();
 
+    public IAudioDevice? AudioDevice { get; set; }
+
     /// <summary>The assemblies whose classes data files can name; a test may add its own.</summary>
     public List<Assembly> DataAssemblies { get; } = [.. gameAssemblies];
 
@@ -43,7 +45,15 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
         Log.ErrorReported += Errors.Add;
         Log.Written += Lines.Add;
         outerContext = SynchronizationContext.Current;
-        App.Start(new Host { Clock = Clock, Seed = Seed++, AssetFiles = AssetFiles, Profile = Profile, GameAssemblies = [.. DataAssemblies] });
+        App.Start(new Host
+        {
+            Clock = Clock,
+            Seed = Seed++,
+            AssetFiles = AssetFiles,
+            Profile = Profile,
+            AudioDevice = AudioDevice,
+            GameAssemblies = [.. DataAssemblies],
+        });
         IsRunning = true;
     }
 
