@@ -52,6 +52,9 @@ public abstract class Renderer : Component
 
     internal int Age => age;
 
+    /// <summary>What cameras test. Where the exact <see cref="Bounds"/> are costly, a wider rectangle that is not.</summary>
+    protected internal virtual Rect CullingBounds => Bounds;
+
     /// <summary>True for what is drawn after every camera, in a world whose units are the screen's pixels: an overlay canvas.</summary>
     protected internal virtual bool IsOverlay => false;
 
