@@ -41,10 +41,12 @@ public static class App
         Time.BeginFrame();
         Audio.BeginFrame();
         Scenes.ActivateReadyLoads();
+        Canvases.Refresh();
         RunLists.StartNewcomers();
 
         Input.BeginFrame();
         BackHandler.Dispatch();
+        Pointers.Dispatch();
 
         while (Time.NextFixedStep())
         {
@@ -65,6 +67,7 @@ public static class App
         RunLists.Run(Callback.LateFrame);
         SceneObject.DestroyDoomed();
 
+        Canvases.Refresh();
         Drawing.DrawFrame();
 
         Routine.StepThoseWaitingFor(WaitKind.EndOfFrame);
