@@ -1,1 +1,3 @@
-return 0;
+using Velkor.Desktop;
+
+return PlayCommand.Run(args, settings => DesktopApp.Run(settings, () => Velkor.GameApp.Start(settings.Game)));

@@ -52,6 +52,9 @@ public sealed partial class DataNode
     /// <summary>An entry of a map, whatever the case of its name, or null.</summary>
     public DataNode? Find(string name) => Spelling(name) is { } written ? Entries[written] : null;
 
+    /// <summary>The entries of a map within this one, which may be left out.</summary>
+    public IReadOnlyDictionary<string, DataNode> EntriesOf(string name) => Find(name)?.Entries ?? new OrderedDictionary<string, DataNode>();
+
     /// <summary>Converts this to any type that a data file can hold.</summary>
     public T As<T>() => (T)DataBinder.Plain.Read(this, typeof(T))!;
 

@@ -57,7 +57,7 @@ public sealed partial class Camera : Component
     {
         if (renderer.IsOverlay) return false;
         if (renderer.OnlyCamera is { } only) return only == this;
-        return (FieldOfView is not null || renderer.Bounds.Overlaps(visibleArea)) && (Sees & ViewGroup.Of(renderer.Node)) != 0;
+        return (FieldOfView is not null || renderer.CullingBounds.Overlaps(visibleArea)) && (Sees & ViewGroup.Of(renderer.Node)) != 0;
     }
 
     protected override void OnEnabled() => running.Add(this);

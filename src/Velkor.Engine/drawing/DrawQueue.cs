@@ -46,6 +46,8 @@ internal sealed class DrawQueue
         for (var i = 0; i < all.Count; i++)
         {
             var renderer = all[i];
+            if (renderer.IsDrawnByCanvas) continue;
+
             try
             {
                 if (camera?.CanSee(renderer, area) ?? renderer.IsOverlay) Add(renderer, forward);

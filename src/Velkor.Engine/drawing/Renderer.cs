@@ -38,6 +38,7 @@ public abstract class Renderer : Component
     {
         get
         {
+            if (IsDrawnByCanvas) return Canvas.IsShowing(Node);
             if (IsOverlay) return true;
 
             for (var i = 0; i < Camera.All.Count; i++)
@@ -51,6 +52,12 @@ public abstract class Renderer : Component
     internal static List<Renderer> Running => running;
 
     internal int Age => age;
+
+    /// <summary>What cameras test. Where the exact <see cref="Bounds"/> are costly, a wider rectangle that is not.</summary>
+    protected internal virtual Rect CullingBounds => Bounds;
+
+    /// <summary>Under a canvas, a renderer takes its turn among its siblings, and its layer and order do not count.</summary>
+    internal virtual bool IsDrawnByCanvas => Node.Canvas is not null;
 
     /// <summary>True for what is drawn after every camera, in a world whose units are the screen's pixels: an overlay canvas.</summary>
     protected internal virtual bool IsOverlay => false;

@@ -32,17 +32,21 @@ public static class App
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Rng.Seed(newHost.Seed);
         Time.Start();
+        Audio.Start(newHost.AudioDevice);
     }
 
     public static void RunFrame()
     {
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
         Time.BeginFrame();
+        Audio.BeginFrame();
         Scenes.ActivateReadyLoads();
+        Canvases.Refresh();
         RunLists.StartNewcomers();
 
         Input.BeginFrame();
         BackHandler.Dispatch();
+        Pointers.Dispatch();
 
         while (Time.NextFixedStep())
         {
@@ -63,10 +67,12 @@ public static class App
         RunLists.Run(Callback.LateFrame);
         SceneObject.DestroyDoomed();
 
+        Canvases.Refresh();
         Drawing.DrawFrame();
 
         Routine.StepThoseWaitingFor(WaitKind.EndOfFrame);
         SceneObject.DestroyDoomed();
+        Audio.EndFrame();
     }
 
     /// <summary>Tells the game that the window lost or regained the player. Frames go on: pausing a battle is the game's choice.</summary>

@@ -22,8 +22,15 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
 
     public IFileStore AssetFiles { get; set; } = AssetLocation.Find();
 
+    public IAudioDevice? AudioDevice { get; set; }
+
     /// <summary>The assemblies whose classes data files can name; a test may add its own.</summary>
     public List<Assembly> DataAssemblies { get; } = [.. gameAssemblies];
+
+    /// <summary>With a device, <see cref="Drawing.Capture"/> gives real pictures.</summary>
+    public IGraphicsDevice? Graphics { get; set; }
+
+    public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
 
     /// <summary>Every error logged, over all starts.</summary>
     public List<string> Errors { get; } = [];
@@ -43,7 +50,17 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
         Log.ErrorReported += Errors.Add;
         Log.Written += Lines.Add;
         outerContext = SynchronizationContext.Current;
-        App.Start(new Host { Clock = Clock, Seed = Seed++, AssetFiles = AssetFiles, Profile = Profile, GameAssemblies = [.. DataAssemblies] });
+        Screen.Resize(ScreenSize.Width, ScreenSize.Height);
+        App.Start(new Host
+        {
+            Clock = Clock,
+            Seed = Seed++,
+            AssetFiles = AssetFiles,
+            Profile = Profile,
+            Graphics = Graphics,
+            AudioDevice = AudioDevice,
+            GameAssemblies = [.. DataAssemblies],
+        });
         IsRunning = true;
     }
 
@@ -57,7 +74,10 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
     /// <summary>Ends as when the power fails: no callback runs and nothing more is saved.</summary>
     public void Kill()
     {
-        if (IsRunning) SynchronizationContext.SetSynchronizationContext(outerContext);
+        if (!IsRunning) return;
+
+        Drawing.Release();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
         IsRunning = false;
     }
 

@@ -20,6 +20,9 @@ public sealed record Host
     /// <summary>The player's own folder.</summary>
     public required IFileStore Profile { get; init; }
 
+    /// <summary>With none, the game runs just the same, in silence.</summary>
+    public IAudioDevice? AudioDevice { get; init; }
+
     /// <summary>Where the components, records and kinds of asset that data files name are found, besides the engine.</summary>
     public required IReadOnlyList<Assembly> GameAssemblies { get; init; }
 }

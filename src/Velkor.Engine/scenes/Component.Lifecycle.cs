@@ -26,7 +26,7 @@ public abstract partial class Component
         Node?.Forget(this);
     }
 
-    internal void AttachTo(Node node) =>
+    internal virtual void AttachTo(Node node) =>
         Node = Node is null ? node : throw new InvalidOperationException($"{this} cannot be added to a second node");
 
     /// <summary>A field-for-field copy that is on no node and has not lived yet.</summary>

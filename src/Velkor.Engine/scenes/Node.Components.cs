@@ -11,7 +11,7 @@ public sealed partial class Node
     {
         component.AttachTo(this);
         components.Add(component);
-        TreeVersion++;
+        MarkTreeChanged();
         component.Refresh();
         return component;
     }
@@ -81,7 +81,9 @@ public sealed partial class Node
     internal void Forget(Component component)
     {
         components.Remove(component);
-        TreeVersion++;
+        if (component == OwnBox) OwnBox = null;
+        if (component == OwnCanvas) OwnCanvas = null;
+        MarkTreeChanged();
     }
 }
 

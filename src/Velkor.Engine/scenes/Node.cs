@@ -51,7 +51,7 @@ public sealed partial class Node : SceneObject
             if (Siblings is not { } siblings) return;
             siblings.Remove(this);
             siblings.Insert(Maths.Clamp(value, 0, siblings.Count), this);
-            TreeVersion++;
+            MarkTreeChanged();
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class Node : SceneObject
         if (ActiveSelf == active) return;
 
         ActiveSelf = active;
-        TreeVersion++;
+        MarkTreeChanged();
         RefreshActive();
     }
 
@@ -84,6 +84,7 @@ public sealed partial class Node : SceneObject
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Link(parent, parent is null ? Scene : null);
         if (keepWorldPosition) PlaceInWorld(position, rotation, scale);
+        OwnBox?.JoinNewParent(keepWorldPosition);
         RefreshActive();
     }
 
@@ -142,10 +143,18 @@ public sealed partial class Node : SceneObject
         if (parent is { IsDestroyed: true }) throw new InvalidOperationException($"'{Name}' cannot go under the destroyed {parent}");
 
         Siblings?.Remove(this);
+        Parent?.MarkChanged();
         (Parent, rootScene) = (parent, scene);
         Siblings?.Add(this);
-        TreeVersion++;
+        MarkTreeChanged();
         MarkMoved();
+    }
+
+    private void MarkTreeChanged()
+    {
+        TreeVersion++;
+        MarkChanged();
+        InheritCanvas();
     }
 
     private void RefreshActive()

@@ -9,8 +9,6 @@ internal static class GlyphPictures
     private static readonly Dictionary<Request, GlyphPicture?> Made = [];
     private static long bytes;
 
-    public static int Count => Made.Count;
-
     /// <inheritdoc cref="FontFace.Rasterise"/>
     public static GlyphPicture? Find(in Letter letter, float size, float outline, float shift)
     {

@@ -49,6 +49,9 @@ public sealed class Sprite : Asset
     public Sprite Recolored(string? palettes) =>
         string.IsNullOrEmpty(palettes) ? this : Assets.Get<Sprite>($"{Key}{(Key.Contains('@') ? '+' : '@')}{palettes}");
 
+    /// <summary>The picture as pixels, for uses other than drawing it. Any thread may call this.</summary>
+    public Bitmap Rasterise(int width, int height) => SvgRasteriser.Rasterise(source, width, height);
+
     public override IEnumerable<string> Problems()
     {
         if (Slices.Left + Slices.Right > Size.X || Slices.Top + Slices.Bottom > Size.Y) yield return "the slices overlap";
@@ -73,6 +76,8 @@ public sealed class Sprite : Asset
         {
             throw new AssetException(Path, exception.LineNumber, exception.Message, exception);
         }
+
+        if (Key.Split('@', 2) is [_, var palettes]) source = Palette.Recolor(source, palettes.Split('+'));
     }
 
     private void ReadMeasures(XmlReader root)

@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+
+namespace Velkor.Desktop;
+
+/// <summary>Runs the engine in a window, on the real clock and the player's profile.</summary>
+public static class DesktopApp
+{
+    private const string IconKey = "ui/app-icon";
+
+    /// <param name="start">Sets the game going, once the engine has started.</param>
+    /// <returns>The exit code.</returns>
+    public static int Run(LaunchSettings settings, Action start)
+    {
+        using var profile = new ProfileFolder(settings.ProfileFolder);
+        var log = new SessionLog(profile.Files);
+        Log.Written += log.Write;
+        AppDomain.CurrentDomain.UnhandledException += (_, failure) => Console.Error.WriteLine(log.ReportCrash((Exception)failure.ExceptionObject));
+        try
+        {
+            return Play(settings, profile, start);
+        }
+        catch (Exception failure) when (failure is not LaunchException)
+        {
+            Console.Error.WriteLine(log.ReportCrash(failure));
+            return CommandLines.Failed;
+        }
+    }
+
+    private static int Play(LaunchSettings settings, ProfileFolder profile, Action start)
+    {
+        var clock = new SystemClock();
+        Task.Run(SvgRasteriser.WarmUp);
+        Task.Run(() => profile.TrimPictureCache());
+
+        // A benchmark must neither depend on the player's saves nor change them.
+        IFileStore saves = settings.Game.Benchmark is null ? profile.Files : new MemoryFileStore();
+        var memory = WindowMemory.Load(saves);
+        using var window = GameWindow.Open(settings.Size ?? memory?.Size());
+        if (settings.Fullscreen || (settings.Size is null && memory?.Fullscreen == true)) window.ToggleFullscreen();
+
+        App.Start(new Host
+        {
+            Clock = clock,
+            Seed = Random.Shared.NextInt64(),
+            AssetFiles = AssetLocation.Find(),
+            Profile = saves,
+            GameAssemblies = [typeof(GameApp).Assembly],
+            Graphics = window.Graphics,
+            PictureCache = profile.PictureCache,
+        });
+        window.UpdateScreen();
+        start();
+        if (Assets.Find<Sprite>(IconKey) is { } icon) window.ShowIcon(icon).Forget();
+
+        RunFrames(window);
+        App.Stop();
+        new WindowMemory(window.WindowedSize.Width, window.WindowedSize.Height, window.IsFullscreen).Save(saves);
+        return App.ExitCode ?? 0;
+    }
+
+    private static void RunFrames(GameWindow window)
+    {
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        while (App.ExitCode is null && !window.IsClosing)
+        {
+            window.BeginFrame();
+            App.RunFrame();
+            window.EndFrame(App.TargetFrameRate);
+        }
+    }
+
+    /// <summary>Saves as when the window is closed. A second signal, to a game that hangs, ends it at once.</summary>
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = App.ExitCode is null;
+        App.Quit();
+    }
+}

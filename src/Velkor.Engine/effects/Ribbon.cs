@@ -1,0 +1,113 @@
+namespace Velkor.Engine;
+
+internal readonly record struct RibbonPoint(Vector2 Position, float Width, Color Color);
+
+/// <summary>Draws the smooth-edged bands that lines, trails and bolts are made of.</summary>
+internal static class Ribbon
+{
+    /// <summary>A sharp corner is cut off at this many times the width.</summary>
+    private const float LongestMitre = 1.6f;
+
+    /// <summary>The width of a glow's inner, brighter layer, as a share of the whole.</summary>
+    private const float InnerGlow = 0.45f;
+
+    private static RibbonPoint[] scratch = [];
+
+    /// <summary>Room for the points of one band, good until the next call.</summary>
+    public static Span<RibbonPoint> Borrow(int count)
+    {
+        if (scratch.Length < count) scratch = new RibbonPoint[2 * count];
+        return scratch.AsSpan(0, count);
+    }
+
+    public static Rect BoundsOf(ReadOnlySpan<Vector2> points, float width)
+    {
+        if (points.IsEmpty) return default;
+
+        var bounds = new Rect(points[0], points[0]);
+        foreach (var point in points) bounds = bounds.Union(new Rect(point, point));
+        return bounds.Grown(width * LongestMitre / 2);
+    }
+
+    /// <summary>Spreads widths and colours over points, by the distance along them.</summary>
+    public static Span<RibbonPoint> Taper(ReadOnlySpan<Vector2> points, (float Width, Color Color) start, (float Width, Color Color) end)
+    {
+        var result = Borrow(points.Length);
+        var length = 0f;
+        for (var i = 1; i < points.Length; i++) length += Vector2.Distance(points[i - 1], points[i]);
+
+        var along = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (i > 0) along += Vector2.Distance(points[i - 1], points[i]);
+            var t = Maths.InverseLerp(0, length, along);
+            result[i] = new RibbonPoint(points[i], Maths.Lerp(start.Width, end.Width, t), Color.Lerp(start.Color, end.Color, t));
+        }
+        return result;
+    }
+
+    /// <summary>With a softness of 0 the edges blur over one pixel, with 1 all the way from the middle.</summary>
+    public static void Draw(DrawList list, ReadOnlySpan<RibbonPoint> points, float softness, Blend blend) =>
+        Draw(list, points, new Brush(1, softness, null, blend));
+
+    /// <summary>Adds a light around a band, some times as wide as it is.</summary>
+    public static void DrawGlow(DrawList list, ReadOnlySpan<RibbonPoint> points, float spread, Color color)
+    {
+        if (color.A <= 0) return;
+
+        var layer = color.WithAlpha(color.A / 2);
+        Draw(list, points, new Brush(spread, 1, layer, Blend.Additive));
+        Draw(list, points, new Brush(spread * InnerGlow, 1, layer, Blend.Additive));
+    }
+
+    private static void Draw(DrawList list, ReadOnlySpan<RibbonPoint> points, in Brush brush)
+    {
+        if (points.Length < 2) return;
+
+        var pixel = 1 / list.PixelsPerUnit;
+        var behind = (points[1].Position - points[0].Position).Normalized();
+        Rib previous = default;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var ahead = i + 1 < points.Length ? (points[i + 1].Position - points[i].Position).Normalized() : behind;
+            var along = (behind + ahead).Normalized();
+            var mitre = 1 / MathF.Max(Vector2.Dot(along, ahead == Vector2.Zero ? behind : ahead), 1 / LongestMitre);
+            var rib = brush.RibAt(points[i], new Vector2(-along.Y, along.X) * mitre, pixel);
+
+            Join(list, i == 0 ? rib.Cap(-ahead) : previous, rib, brush.Blend);
+            (previous, behind) = (rib, ahead);
+        }
+        Join(list, previous, previous.Cap(behind), brush.Blend);
+    }
+
+    private static void Join(DrawList list, in Rib from, in Rib to, Blend blend)
+    {
+        list.Quad(null, from.Core(1), to.Core(1), to.Edge(1), from.Edge(1), blend);
+        list.Quad(null, from.Core(-1), to.Core(-1), to.Edge(-1), from.Edge(-1), blend);
+        if (from.Solid > 0 || to.Solid > 0) list.Quad(null, from.Core(-1), to.Core(-1), to.Core(1), from.Core(1), blend);
+    }
+
+    /// <summary>A brush with a colour takes only the alpha from the points.</summary>
+    private readonly record struct Brush(float Spread, float Softness, Color? Color, Blend Blend)
+    {
+        public Rib RibAt(in RibbonPoint point, Vector2 across, float pixel)
+        {
+            var half = point.Width * Spread / 2;
+            var color = Color is { } own ? own.WithAlpha(own.A * point.Color.A) : point.Color;
+
+            // Thinner than a pixel, it pales instead.
+            color = color.WithAlpha(color.A * Maths.Clamp01(2 * half / pixel));
+            return new Rib(point.Position, across, MathF.Max(0, half * (1 - Softness) - pixel / 2), MathF.Max(pixel, half + pixel / 2), color);
+        }
+    }
+
+    /// <summary>A cut across the band: in full colour up to <paramref name="Solid"/> from the middle, fading to nothing at the reach.</summary>
+    private readonly record struct Rib(Vector2 Middle, Vector2 Across, float Solid, float Reach, Color Color)
+    {
+        public Corner Core(int side) => new(Middle + Across * (side * Solid), default, Color);
+
+        public Corner Edge(int side) => new(Middle + Across * (side * Reach), default, Color.WithAlpha(0));
+
+        public Rib Cap(Vector2 outward) => this with { Middle = Middle + outward * (Reach - Solid), Color = Color.WithAlpha(0) };
+    }
+}

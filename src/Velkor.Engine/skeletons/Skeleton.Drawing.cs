@@ -1,0 +1,72 @@
+namespace Velkor.Engine;
+
+public sealed partial class Skeleton
+{
+    private float flashFadeRate;
+
+    /// <summary>How far from the origin anything could be drawn, in picture units; null until it is needed.</summary>
+    private float? reach;
+
+    /// <summary>Around the pictures as they are posed now.</summary>
+    public override Rect Bounds => ToWorld(LocalBounds);
+
+    /// <summary><see cref="Bounds"/> in the space of the skeleton's node.</summary>
+    public Rect LocalBounds
+    {
+        get
+        {
+            Rect? all = null;
+            foreach (var slot in slots)
+            {
+                if (slot.Locate(out var placed) is not { } sprite || slot.ShownColor.A <= 0) continue;
+
+                var area = sprite.Rect.Transformed(placed);
+                all = all?.Union(area) ?? area;
+            }
+            return all is { } found ? new Rect(found.Min * UnitSize, found.Max * UnitSize) : default;
+        }
+    }
+
+    /// <summary>The size of a picture unit in the space of the skeleton's node.</summary>
+    internal float UnitSize => Sprite.WorldScale;
+
+    protected internal override Rect CullingBounds
+    {
+        get
+        {
+            reach ??= Rig.ReachWith(Dress, slots.Select(slot => slot.Own));
+            return ToWorld(Rect.Around(Vector2.Zero, new Vector2(2 * reach.Value * UnitSize)));
+        }
+    }
+
+    /// <summary>Turns the figure white and lets that fade, as when it is hit.</summary>
+    public void FlashFor(float seconds = 0.15f, float strength = 0.7f)
+    {
+        Flash = strength;
+        flashFadeRate = strength / MathF.Max(seconds, float.Epsilon);
+    }
+
+    internal void MarkReachStale() => reach = null;
+
+    protected internal override void Draw(DrawList list)
+    {
+        var toNode = Matrix3x2.CreateScale(UnitSize);
+        foreach (var slot in slots)
+        {
+            if (slot.Locate(out var placed) is not { } sprite || slot.ShownColor is not { A: > 0 } color) continue;
+
+            list.Sprite(sprite, placed * toNode, color, slot.Setup.IsAdditive ? Blend.Additive : Blend.Normal);
+        }
+    }
+
+    /// <summary>A figure that is put away in mid-flash does not come back white.</summary>
+    protected override void OnDisabled() => FadeFlash(float.MaxValue);
+
+    private void FadeFlash(float seconds)
+    {
+        if (flashFadeRate == 0 || seconds <= 0) return;
+
+        Flash = MathF.Max(0, Flash - flashFadeRate * seconds);
+        if (Flash == 0) flashFadeRate = 0;
+    }
+}

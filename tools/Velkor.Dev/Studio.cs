@@ -1,0 +1,41 @@
+using Velkor.Desktop;
+
+namespace Velkor.Dev;
+
+/// <summary>Where one shot is staged: the engine on a simulated clock and an empty profile, with the real renderer.</summary>
+internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice graphics, WindowSize size, string? language) : IDisposable
+{
+    /// <summary>Drives the application, exactly as in a test.</summary>
+    public HeadlessApp Sim { get; } = new(typeof(GameApp).Assembly) { Graphics = graphics, ScreenSize = (size.Width, size.Height) };
+
+    public int PictureCount { get; private set; }
+
+    /// <summary>Starts the game proper. Until then there is only the engine, with no scene.</summary>
+    public void StartGame(LaunchOptions? options = null) => GameApp.Start(options ?? new LaunchOptions());
+
+    /// <summary>Saves the screen as it is now. A shot that never calls this is pictured once, a frame after it has been staged.</summary>
+    /// <param name="detail">Follows the shot's name in the name of the file.</param>
+    public void Snap(string? detail = null)
+    {
+        var file = $"{name}{(detail is null ? "" : "-")}{detail}.png".Replace('/', '-');
+        folder.Write(file, Drawing.Capture()!.ToPng());
+        Console.Error.WriteLine(folder.Describe(file));
+        PictureCount++;
+    }
+
+    public void Take(Shot shot)
+    {
+        Sim.Start();
+        Log.Guard(() =>
+        {
+            if (language is not null) Terms.Language = language;
+            shot.Stage(this);
+            if (PictureCount > 0) return;
+
+            Sim.Frame();
+            Snap();
+        });
+    }
+
+    public void Dispose() => Sim.Dispose();
+}

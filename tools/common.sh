@@ -1,0 +1,59 @@
+# Shared by ./play, ./dev and ./test, each of which sets $root first.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+if ! command -v dotnet >/dev/null; then
+  echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
+  exit 1
+fi
+
+# run_project FOLDER ARGUMENTS...: builds a project in Release, unless no source has changed since it was last built, and runs it.
+run_project() {
+  local project="$root/$1" name stamp
+  name=$(basename "$1")
+  stamp="$root/artifacts/$name.built"
+  shift
+
+  # A folder counts as changed when a file has left it.
+  if [ ! -s "$stamp" ] || [ ! -f "$(cat "$stamp")" ] ||
+    [ -n "$(find "$root/src" "$project" "$root"/Directory.* "$root/global.json" -newer "$stamp" -print -quit)" ]; then
+    mkdir -p "$root/artifacts"
+    local started="$stamp.$$"
+    touch "$started"
+    if ! (cd "$root" && dotnet build "$project" -c Release -v quiet -t:Build -getProperty:TargetPath) >"$started.path"; then
+      cat "$started.path" >&2
+      rm -f "$started" "$started.path"
+      exit 1
+    fi
+    # Dated from before the build, so that an edit made during it is not missed.
+    touch -r "$started" "$started.path"
+    mv "$started.path" "$stamp"
+    rm "$started"
+  fi
+  exec dotnet "$(cat "$stamp")" "$@"
+}
+
+# Installs the tools that opening a window without a display takes, where apt and root are at hand; else says what is missing.
+provide_virtual_display() {
+  [ "$(uname)" = Linux ] || return 0
+
+  local missing=()
+  command -v Xvfb >/dev/null || missing+=(xvfb)
+  command -v xdotool >/dev/null || missing+=(xdotool)
+  local libraries
+  libraries=$(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p)
+  for need in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6 libXrandr.so.2:libxrandr2; do
+    [[ $libraries == *"${need%:*}"* ]] || missing+=("${need#*:}")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  local as_root=(env DEBIAN_FRONTEND=noninteractive)
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n "${as_root[@]}")
+  if command -v apt-get >/dev/null && "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing ${missing[*]}" >&2
+    "${as_root[@]}" apt-get update -qq >&2 || true
+    "${as_root[@]}" apt-get install -y -qq --no-install-recommends "${missing[@]}" libgl1-mesa-dri >&2 && return 0
+  fi
+  echo "A window without a display needs these packages, which could not be installed: ${missing[*]}" >&2
+  return 1
+}
