@@ -28,7 +28,7 @@ public sealed partial class Skeleton
     }
 
     /// <summary>The size of a picture unit in the space of the skeleton's node.</summary>
-    internal float UnitSize => Sprite.WorldScale;
+    internal float UnitSize => Node?.Canvas is null ? Sprite.WorldScale : 1;
 
     protected internal override Rect CullingBounds
     {
