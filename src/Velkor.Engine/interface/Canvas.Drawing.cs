@@ -26,8 +26,15 @@ public sealed partial class Canvas
             var component = node.Components[i];
             if (!component.IsRunning) continue;
 
-            if (component is Mask found) mask = found;
-            else DrawPart(component, list, tint, greyness);
+            try
+            {
+                if (component is Mask found) mask = found;
+                else DrawPart(component, list, tint, greyness);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{component}: {exception}");
+            }
         }
 
         if (mask is not null)

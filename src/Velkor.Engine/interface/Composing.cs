@@ -28,12 +28,12 @@ public static class Composing
     public static Toggle AddToggle(this SceneObject parent, string name, string? picture = null, ToggleGroup? group = null) =>
         parent.AddBacking(name, picture).Add(new Toggle { Group = group });
 
-    /// <summary>A level slider from 0 to 1. Its knob stays within its box.</summary>
-    public static Slider AddSlider(this SceneObject parent, string name, string track, string bar, string knob)
+    /// <summary>A level slider from 0 to 1. Its knob stays within its box, and its bar lies inset in its track.</summary>
+    public static Slider AddSlider(this SceneObject parent, string name, string track, string bar, string knob, Margins inset = default)
     {
         var node = parent.AddBox(name);
         var rail = node.AddImage("Track", track).Span(0, 0.5f, 1, 0.5f);
-        var filled = rail.AddImage("Bar", bar).Fill();
+        var filled = rail.AddBox("Groove").Fill(inset).AddImage("Bar", bar).Fill();
         var handle = rail.AddImage("Knob", knob);
         rail.Box.ExtraSize = new Vector2(-handle.Sprite!.Size.X, rail.Sprite!.Size.Y);
         return node.Add(new Slider { Image = handle, Bar = filled.Box, Knob = handle.Box }).Sized(height: handle.Sprite.Size.Y);

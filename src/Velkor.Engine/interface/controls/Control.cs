@@ -81,7 +81,12 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
 
     protected virtual void OnSubmit() { }
 
-    protected override void OnEnabled() => RefreshFace();
+    protected override void OnEnabled()
+    {
+        // Switched off and on within a frame, it hears of no new entry.
+        isHovered = Pointers.Over()?.IsWithin(Node) == true;
+        RefreshFace();
+    }
 
     protected override void OnDisabled()
     {
