@@ -8,7 +8,8 @@ public sealed partial class Canvas
     }
 
     /// <summary>False where a canvas within this one is disabled, or looks after itself.</summary>
-    private bool Includes(Node node) => node.OwnCanvas is not { } inner || inner == this || inner is { IsRunning: true, SortsItself: false };
+    private bool Includes(Node node) =>
+        node.OwnCanvas is not { } inner || inner == this || inner is { IsRunning: true, SortsItself: false };
 
     private void DrawBranch(Node node, DrawList list, Color tint, float greyness)
     {

@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>Adds a named child with a widget on it, under a node or under any component's node. <see cref="Placement"/> then places it.</summary>
+/// <summary>Adds a named child with a widget on it, under a node or a component's node. <see cref="Placement"/> then places it.</summary>
 public static class Composing
 {
     /// <summary>An empty box: a holder for others, or with <c>Grow()</c> a spacer.</summary>
@@ -58,7 +58,12 @@ public static class Composing
     }
 
     /// <summary>A field with a placeholder, which is empty until it is given a term.</summary>
-    public static TextInput AddTextInput(this SceneObject parent, string name, TextStyle style, string? picture = null, Margins padding = default)
+    public static TextInput AddTextInput(
+        this SceneObject parent,
+        string name,
+        TextStyle style,
+        string? picture = null,
+        Margins padding = default)
     {
         var node = parent.AddBacking(name, picture);
         var viewport = node.AddBox("Viewport").Fill(padding).Add<Mask>();

@@ -58,7 +58,7 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
 
     public void OnPointerExit(PointerEvent pointer) => ChangeFace(ref isHovered, false);
 
-    /// <summary>Works the control as a click would, for a key that stands for it: nothing happens if it is off or not interactable.</summary>
+    /// <summary>Works the control as a click would, for a key that stands for it: nothing happens if it is off or locked.</summary>
     public void Submit()
     {
         if (CanBeUsed) OnSubmit();
