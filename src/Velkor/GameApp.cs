@@ -5,11 +5,27 @@ public static class GameApp
 {
     public const string Title = "Velkor: Annals";
 
+    private static GameServices? services;
+
+    public static LaunchOptions Options { get; private set; } = new();
+
+    public static GameServices Services => services ?? throw new InvalidOperationException("The game has not been given its services");
+
     /// <summary>Called once by a host, after the engine has started and before the first frame.</summary>
-    public static void Start(LaunchOptions options)
+    public static void Start(LaunchOptions options, GameServices outside)
     {
-        PlatformDetector.Platform = options.Platform;
-        Scenes.Register(TitleScene.Name, TitleScene.Build);
-        Scenes.Load(TitleScene.Name);
+        Prepare(options, outside);
+        Launch();
     }
+
+    /// <summary>Takes what the host hands over and names the scenes, but sets nothing going.</summary>
+    public static void Prepare(LaunchOptions options, GameServices outside)
+    {
+        (Options, services) = (options, outside);
+        PlatformDetector.Platform = options.Platform;
+        DevModeAccessMenu.IsInDevMode = options.Dev;
+        GameScenes.Register();
+    }
+
+    public static void Launch() => Scenes.Load(TitleScene.Name);
 }

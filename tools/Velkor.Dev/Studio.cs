@@ -11,7 +11,18 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
     public int PictureCount { get; private set; }
 
     /// <summary>Starts the game proper. Until then there is only the engine, with no scene.</summary>
-    public void StartGame(LaunchOptions? options = null) => GameApp.Start(options ?? new LaunchOptions());
+    public void StartGame(LaunchOptions? options = null)
+    {
+        PrepareGame(options);
+        GameApp.Launch();
+    }
+
+    /// <summary>Hands the game its services and scenes without launching it, so that a shot can first arrange a profile.</summary>
+    public void PrepareGame(LaunchOptions? options = null)
+    {
+        options ??= new LaunchOptions();
+        GameApp.Prepare(options, LocalServices.Create(options));
+    }
 
     /// <summary>Saves the screen as it is now. A shot that never calls this is pictured once, a frame after it has been staged.</summary>
     /// <param name="detail">Follows the shot's name in the name of the file.</param>

@@ -68,7 +68,7 @@ public static class App
         SceneObject.DestroyDoomed();
 
         Canvases.Refresh();
-        Drawing.DrawFrame();
+        using (Physics.ShowBetweenSteps()) Drawing.DrawFrame();
 
         Routine.StepThoseWaitingFor(WaitKind.EndOfFrame);
         SceneObject.DestroyDoomed();

@@ -8,7 +8,8 @@ public sealed partial class Canvas
     }
 
     /// <summary>False where a canvas within this one is disabled, or looks after itself.</summary>
-    private bool Includes(Node node) => node.OwnCanvas is not { } inner || inner == this || inner is { IsRunning: true, SortsItself: false };
+    private bool Includes(Node node) =>
+        node.OwnCanvas is not { } inner || inner == this || inner is { IsRunning: true, SortsItself: false };
 
     private void DrawBranch(Node node, DrawList list, Color tint, float greyness)
     {
@@ -26,8 +27,15 @@ public sealed partial class Canvas
             var component = node.Components[i];
             if (!component.IsRunning) continue;
 
-            if (component is Mask found) mask = found;
-            else DrawPart(component, list, tint, greyness);
+            try
+            {
+                if (component is Mask found) mask = found;
+                else DrawPart(component, list, tint, greyness);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{component}: {exception}");
+            }
         }
 
         if (mask is not null)

@@ -77,10 +77,12 @@ public sealed partial class Canvas : Renderer
 
     protected internal override bool IsOverlay => Root.Mode != CanvasMode.World && OnlyCamera is null;
 
-    protected internal override Camera? OnlyCamera => Root is { Mode: CanvasMode.Camera, Camera: { IsRunning: true } camera } ? camera : null;
+    protected internal override Camera? OnlyCamera =>
+        Root is { Mode: CanvasMode.Camera, Camera: { IsRunning: true } camera } ? camera : null;
 
     /// <summary>Makes a node with an overlay canvas; those of a greater order are in front.</summary>
-    public static Canvas CreateOverlay(string name, int order = 0, Node? parent = null) => new Node(name, parent).Add(new Canvas { Order = order });
+    public static Canvas CreateOverlay(string name, int order = 0, Node? parent = null) =>
+        new Node(name, parent).Add(new Canvas { Order = order });
 
     /// <summary>Makes a node with a canvas that covers a camera's view.</summary>
     public static Canvas CreateFor(Camera camera, string name, int order = 0, Node? parent = null) =>

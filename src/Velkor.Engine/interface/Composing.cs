@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>Adds a named child with a widget on it, under a node or under any component's node. <see cref="Placement"/> then places it.</summary>
+/// <summary>Adds a named child with a widget on it, under a node or a component's node. <see cref="Placement"/> then places it.</summary>
 public static class Composing
 {
     /// <summary>An empty box: a holder for others, or with <c>Grow()</c> a spacer.</summary>
@@ -28,12 +28,12 @@ public static class Composing
     public static Toggle AddToggle(this SceneObject parent, string name, string? picture = null, ToggleGroup? group = null) =>
         parent.AddBacking(name, picture).Add(new Toggle { Group = group });
 
-    /// <summary>A level slider from 0 to 1. Its knob stays within its box.</summary>
-    public static Slider AddSlider(this SceneObject parent, string name, string track, string bar, string knob)
+    /// <summary>A level slider from 0 to 1. Its knob stays within its box, and its bar lies inset in its track.</summary>
+    public static Slider AddSlider(this SceneObject parent, string name, string track, string bar, string knob, Margins inset = default)
     {
         var node = parent.AddBox(name);
         var rail = node.AddImage("Track", track).Span(0, 0.5f, 1, 0.5f);
-        var filled = rail.AddImage("Bar", bar).Fill();
+        var filled = rail.AddBox("Groove").Fill(inset).AddImage("Bar", bar).Fill();
         var handle = rail.AddImage("Knob", knob);
         rail.Box.ExtraSize = new Vector2(-handle.Sprite!.Size.X, rail.Sprite!.Size.Y);
         return node.Add(new Slider { Image = handle, Bar = filled.Box, Knob = handle.Box }).Sized(height: handle.Sprite.Size.Y);
@@ -58,7 +58,12 @@ public static class Composing
     }
 
     /// <summary>A field with a placeholder, which is empty until it is given a term.</summary>
-    public static TextInput AddTextInput(this SceneObject parent, string name, TextStyle style, string? picture = null, Margins padding = default)
+    public static TextInput AddTextInput(
+        this SceneObject parent,
+        string name,
+        TextStyle style,
+        string? picture = null,
+        Margins padding = default)
     {
         var node = parent.AddBacking(name, picture);
         var viewport = node.AddBox("Viewport").Fill(padding).Add<Mask>();

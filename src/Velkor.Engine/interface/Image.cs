@@ -3,7 +3,7 @@ namespace Velkor.Engine;
 /// <summary>Where the part of an image that <see cref="Image.FillAmount"/> shows begins. The turns begin at twelve o'clock.</summary>
 public enum FillDirection { FromLeft, FromRight, FromBottom, FromTop, Clockwise, Anticlockwise }
 
-/// <summary>A picture stretched over its box, by its slices if it has any; without a picture, a solid colour. It stops the pointer.</summary>
+/// <summary>A picture stretched over its box, by its slices if it has any; without one, a solid colour. It stops the pointer.</summary>
 public sealed class Image : Graphic, IBoxContent
 {
     private const int Octants = 8;

@@ -29,7 +29,7 @@ public sealed class Bone
         get
         {
             var placed = skeleton.Placed(Setup.Index);
-            placed.Translation *= skeleton.UnitSize;
+            placed.Translation *= Sprite.WorldScale;
             return placed;
         }
     }

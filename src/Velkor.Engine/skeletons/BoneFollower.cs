@@ -9,45 +9,61 @@ public sealed class BoneFollower : Component, IPlacedOnDemand
     /// <summary>After the components that override bones in their late frames.</summary>
     private const int AfterAiming = 1000;
 
-    private Bone? bone;
-
     public BoneFollower() { }
 
+    /// <exception cref="AssetException">The rig has no such bone.</exception>
     public BoneFollower(Skeleton skeleton, string bone) => Follow(skeleton, bone);
 
-    public Skeleton? Skeleton { get; private set; }
+    /// <summary>Left unset, the nearest skeleton above the node.</summary>
+    public Skeleton? Skeleton { get => field ?? Node?.Parent?.GetInParents<Skeleton>(); set; }
 
-    /// <summary>Whether the node turns with the bone, or only moves with it.</summary>
+    public string Bone { get; set; } = "";
+
+    /// <summary>Whether the node turns and is mirrored with the bone.</summary>
     public bool Turns { get; set; } = true;
+
+    /// <summary>Whether the node takes the bone's size in place of its own.</summary>
+    public bool Scales { get; set; } = true;
 
     protected internal override int RunOrder => AfterAiming;
 
     /// <exception cref="AssetException">The rig has no such bone.</exception>
-    public void Follow(Skeleton skeleton, string boneName)
+    public void Follow(Skeleton skeleton, string bone)
     {
-        bone = skeleton.GetBone(boneName);
+        Bone = skeleton.GetBone(bone).Name;
         Skeleton = skeleton;
     }
 
-    /// <summary>Puts the node on the bone now, whether or not this is enabled. The node keeps its depth and its size.</summary>
+    /// <summary>Puts the node on the bone now, whether or not this is enabled. The node keeps its depth.</summary>
     public void Place()
     {
-        if (bone is null || !Skeleton.Exists()) return;
+        var skeleton = Skeleton;
+        if (!skeleton.Exists() || skeleton.FindBone(Bone) is not { } bone) return;
 
         var placed = bone.Transform;
-        if (Node.Parent != Skeleton.Node)
+        if (Node.Parent != skeleton.Node)
         {
-            placed *= Skeleton.Node.WorldMatrix.Flat();
+            placed *= skeleton.Node.WorldMatrix.Flat();
             if (Node.Parent is { } parent && Matrix3x2.Invert(parent.WorldMatrix.Flat(), out var intoParent)) placed *= intoParent;
         }
 
+        var (across, up) = (new Vector2(placed.M11, placed.M12), new Vector2(placed.M21, placed.M22));
+        var size = Scales ? new Vector3(across.Length(), up.Length(), 1) : Node.LocalScale;
+        if (Turns)
+        {
+            // A mirror between the bone and the node's parent has to be repeated on the node itself.
+            var facing = Maths.Sign(placed.GetDeterminant());
+            size.X = MathF.Abs(size.X) * facing;
+            Node.LocalAngle = (across * facing).Angle();
+        }
+        Node.LocalScale = size;
         Node.LocalPosition = placed.Translation.WithZ(Node.LocalPosition.Z);
-        if (!Turns) return;
+    }
 
-        // A mirror between the bone and the node's parent has to be repeated on the node itself.
-        var facing = Maths.Sign(placed.GetDeterminant());
-        Node.LocalScale = Node.LocalScale with { X = MathF.Abs(Node.LocalScale.X) * facing };
-        Node.LocalAngle = (new Vector2(placed.M11, placed.M12) * facing).Angle();
+    /// <summary>One that names no bone is waiting for <see cref="Follow"/>.</summary>
+    public override IEnumerable<string> Problems()
+    {
+        if (Bone != "" && Skeleton?.FindBone(Bone) is null) yield return $"there is no skeleton with the bone '{Bone}' to follow";
     }
 
     protected override void OnLateFrame()

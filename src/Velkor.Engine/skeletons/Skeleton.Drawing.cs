@@ -23,19 +23,16 @@ public sealed partial class Skeleton
                 var area = sprite.Rect.Transformed(placed);
                 all = all?.Union(area) ?? area;
             }
-            return all is { } found ? new Rect(found.Min * UnitSize, found.Max * UnitSize) : default;
+            return all is { } found ? new Rect(found.Min * Sprite.WorldScale, found.Max * Sprite.WorldScale) : default;
         }
     }
-
-    /// <summary>The size of a picture unit in the space of the skeleton's node.</summary>
-    internal float UnitSize => Sprite.WorldScale;
 
     protected internal override Rect CullingBounds
     {
         get
         {
             reach ??= Rig.ReachWith(Dress, slots.Select(slot => slot.Own));
-            return ToWorld(Rect.Around(Vector2.Zero, new Vector2(2 * reach.Value * UnitSize)));
+            return ToWorld(Rect.Around(Vector2.Zero, new Vector2(2 * reach.Value * Sprite.WorldScale)));
         }
     }
 
@@ -50,7 +47,7 @@ public sealed partial class Skeleton
 
     protected internal override void Draw(DrawList list)
     {
-        var toNode = Matrix3x2.CreateScale(UnitSize);
+        var toNode = Matrix3x2.CreateScale(Sprite.WorldScale);
         foreach (var slot in slots)
         {
             if (slot.Locate(out var placed) is not { } sprite || slot.ShownColor is not { A: > 0 } color) continue;

@@ -8,26 +8,46 @@ namespace Velkor.Engine;
 /// </summary>
 public sealed partial class Skeleton : Renderer
 {
+    private Rig rig;
     private Bone[] bones;
     private Slot[] slots;
+    private string skin = RigSkin.Default;
+
+    /// <summary>Shows nothing until it is given a <see cref="Rig"/>.</summary>
+    public Skeleton() : this(Rig.None) { }
 
     public Skeleton(string rig) : this(Assets.Get<Rig>(rig)) { }
 
-    public Skeleton(Rig rig) => SetRig(rig);
+    public Skeleton(Rig rig) => Become(rig);
 
-    public Rig Rig { get; private set; }
+    /// <summary>Another rig starts at rest, in the skin of the same name if it has one. Bones and slots handed out before are void.</summary>
+    public Rig Rig
+    {
+        get => rig;
+        set
+        {
+            if (value != rig) Become(value);
+        }
+    }
 
     /// <summary>One of the rig's skins. Slots that code has set keep their pictures until <see cref="ResetSlots"/>.</summary>
     /// <exception cref="AssetException">The rig has no such skin.</exception>
     public string Skin
     {
-        get => Dress.Name;
+        get => skin;
         set
         {
-            Dress = Rig.GetSkin(string.IsNullOrEmpty(value) ? RigSkin.Default : value);
+            var name = string.IsNullOrEmpty(value) ? RigSkin.Default : value;
+            if (rig != Rig.None) Dress = rig.GetSkin(name);
+            skin = name;
             Redress();
         }
     }
+
+    /// <summary>Played on track 0 when the skeleton is created, unless something plays there already.</summary>
+    public string StartAnimation { get; set; } = "";
+
+    public bool StartLooping { get; set; } = true;
 
     /// <summary>Recolours every picture, after the rig's and the skin's own palettes: "crimson", "frost+crimson", or "" for none.</summary>
     public string Palette
@@ -55,22 +75,6 @@ public sealed partial class Skeleton : Renderer
     public IReadOnlyList<Slot> Slots => slots;
 
     internal RigSkin Dress { get; private set; }
-
-    /// <summary>Becomes another figure, at rest in its default skin. Bones and slots that were handed out before are void.</summary>
-    [MemberNotNull(nameof(Rig), nameof(Dress), nameof(bones), nameof(slots))]
-    [MemberNotNull(nameof(pose), nameof(beneathTrack), nameof(incoming), nameof(placedBones))]
-    public void SetRig(Rig rig)
-    {
-        Rig = rig;
-        Dress = rig.GetSkin(RigSkin.Default);
-        bones = [.. rig.Bones.Select(bone => new Bone(this, bone))];
-        slots = [.. rig.Slots.Select(slot => new Slot(this, slot))];
-        pose = new PoseValues(rig.Anatomy);
-        beneathTrack = new PoseValues(rig.Anatomy);
-        incoming = new PoseValues(rig.Anatomy);
-        placedBones = new Matrix3x2[bones.Length];
-        ResetToSetup();
-    }
 
     public Bone? FindBone(string name) => Rig.Anatomy.FindBone(name) is { } bone ? bones[bone.Index] : null;
 
@@ -104,11 +108,39 @@ public sealed partial class Skeleton : Renderer
         MarkPoseStale();
     }
 
+    public override IEnumerable<string> Problems()
+    {
+        if (rig == Rig.None) yield return "the skeleton has no rig";
+        else if (skin != Dress.Name) yield return rig.Lacks("skin", skin).Message;
+
+        if (StartAnimation != "" && rig.FindAnimation(StartAnimation) is null) yield return rig.Lacks("animation", StartAnimation).Message;
+    }
+
+    protected override void OnCreated()
+    {
+        if (StartAnimation != "" && Current() is null) Play(0, StartAnimation, StartLooping);
+    }
+
     protected override void OnAnimate()
     {
         var seconds = Unscaled ? Time.RealDelta : Time.Delta;
         FadeFlash(seconds);
         if (AdvancesItself) Advance(seconds);
+    }
+
+    [MemberNotNull(nameof(rig), nameof(Dress), nameof(bones), nameof(slots))]
+    [MemberNotNull(nameof(pose), nameof(beneathTrack), nameof(incoming), nameof(placedBones))]
+    private void Become(Rig figure)
+    {
+        rig = figure;
+        Dress = rig.GetSkin(rig.Skins.Contains(skin) ? skin : RigSkin.Default);
+        bones = [.. rig.Bones.Select(bone => new Bone(this, bone))];
+        slots = [.. rig.Slots.Select(slot => new Slot(this, slot))];
+        pose = new PoseValues(rig.Anatomy);
+        beneathTrack = new PoseValues(rig.Anatomy);
+        incoming = new PoseValues(rig.Anatomy);
+        placedBones = new Matrix3x2[bones.Length];
+        ResetToSetup();
     }
 
     private void Redress()

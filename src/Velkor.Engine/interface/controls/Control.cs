@@ -58,7 +58,7 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
 
     public void OnPointerExit(PointerEvent pointer) => ChangeFace(ref isHovered, false);
 
-    /// <summary>Works the control as a click would, for a key that stands for it: nothing happens if it is off or not interactable.</summary>
+    /// <summary>Works the control as a click would, for a key that stands for it: nothing happens if it is off or locked.</summary>
     public void Submit()
     {
         if (CanBeUsed) OnSubmit();
@@ -81,7 +81,12 @@ public abstract class Control : Widget, IPressHandler, IHoverHandler
 
     protected virtual void OnSubmit() { }
 
-    protected override void OnEnabled() => RefreshFace();
+    protected override void OnEnabled()
+    {
+        // Switched off and on within a frame, it hears of no new entry.
+        isHovered = Pointers.Over()?.IsWithin(Node) == true;
+        RefreshFace();
+    }
 
     protected override void OnDisabled()
     {

@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>A field to type in, which takes the keyboard when pressed. The label should fill a parent that has a <see cref="Mask"/>.</summary>
+/// <summary>A field to type in, which takes the keyboard when pressed. Its label fills a parent with a <see cref="Mask"/>.</summary>
 public sealed class TextInput(Label label) : Control
 {
     private const float BlinkSeconds = 0.53f;

@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>Distances inwards from four edges. Written as <c>8</c>, <c>(horizontal, vertical)</c> or <c>(left, top, right, bottom)</c>.</summary>
+/// <summary>Distances in from four edges: <c>8</c>, <c>(horizontal, vertical)</c> or <c>(left, top, right, bottom)</c>.</summary>
 public readonly record struct Margins(float Left, float Top, float Right, float Bottom)
 {
     /// <summary>What the margins take from a width and a height.</summary>
@@ -8,7 +8,8 @@ public readonly record struct Margins(float Left, float Top, float Right, float 
 
     public static implicit operator Margins(float all) => new(all, all, all, all);
 
-    public static implicit operator Margins((float Horizontal, float Vertical) m) => new(m.Horizontal, m.Vertical, m.Horizontal, m.Vertical);
+    public static implicit operator Margins((float Horizontal, float Vertical) m) =>
+        new(m.Horizontal, m.Vertical, m.Horizontal, m.Vertical);
 
     public static implicit operator Margins((float Left, float Top, float Right, float Bottom) m) => new(m.Left, m.Top, m.Right, m.Bottom);
 

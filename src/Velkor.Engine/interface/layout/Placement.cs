@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>Placing and laying out while composing. Each works on a node or on any of its components, and returns what it was given.</summary>
+/// <summary>Placing and laying out while composing. Each works on a node or on any of its components, and returns that.</summary>
 public static class Placement
 {
     /// <summary>Covers the parent, less margins.</summary>
@@ -41,7 +41,7 @@ public static class Placement
         return thing;
     }
 
-    /// <summary>Chooses which point of the box sits at its anchor: <c>.Anchor(Align.Top).Pivot(Align.Center)</c> straddles the edge.</summary>
+    /// <summary>Which point of the box sits at its anchor: <c>.Anchor(Align.Top).Pivot(Align.Center)</c> straddles the edge.</summary>
     public static T Pivot<T>(this T thing, Align point) where T : SceneObject
     {
         NodeOf(thing).Box.Pivot = point.Fraction();

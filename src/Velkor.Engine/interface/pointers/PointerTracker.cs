@@ -9,6 +9,8 @@ internal sealed class PointerTracker(int id)
 
     public PointerEvent Event { get; } = new() { Id = id };
 
+    public bool IsDown { get; private set; }
+
     /// <summary>The node that a press on a node would go to.</summary>
     public static Node? PressTarget(Node? hit) => Nearest<IPressHandler>(hit, static handler => handler.WantsPresses);
 
@@ -21,7 +23,7 @@ internal sealed class PointerTracker(int id)
 
     public void Press()
     {
-        (Event.PressPosition, Event.CanClick) = (Event.Position, true);
+        (IsDown, Event.PressPosition, Event.CanClick) = (true, Event.Position, true);
         pressed = PressTarget(Event.Over);
         dragged = Nearest<IDragHandler>(Event.Over, static handler => handler.WantsDrags);
         Pointers.Selected = pressed?.Get<Control>() is { IsInteractable: true } control ? control : null;
@@ -38,7 +40,7 @@ internal sealed class PointerTracker(int id)
         var isClick = Event.CanClick && !App.IsPaused && target == PressTarget(Event.Over);
         if (isClick) Send<IPressHandler>(target, static (handler, pointer) => handler.OnClick(pointer));
         if (Event.IsDragging) Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
-        (dragged, Event.IsDragging, Event.CanClick) = (null, false, false);
+        (dragged, IsDown, Event.IsDragging, Event.CanClick) = (null, false, false, false);
     }
 
     public void TurnWheel(Vector2 notches)

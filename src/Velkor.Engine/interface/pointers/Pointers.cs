@@ -28,8 +28,10 @@ public static class Pointers
     public static bool IsTyping => Selected is TextInput;
 
     /// <summary>Whether the mouse, or a finger, was over anything that catches the pointer when this frame began.</summary>
-    public static bool IsOverInterface(int id = PointerEvent.Mouse) =>
-        (id == PointerEvent.Mouse ? mouse : fingers.GetValueOrDefault(id))?.Event.Over is not null;
+    public static bool IsOverInterface(int id = PointerEvent.Mouse) => Over(id) is not null;
+
+    /// <summary>What the mouse, or a finger, was over when this frame began.</summary>
+    public static Node? Over(int id = PointerEvent.Mouse) => (id == PointerEvent.Mouse ? mouse : fingers.GetValueOrDefault(id))?.Event.Over;
 
     /// <summary>The front-most node that catches the pointer at a screen point, over all canvases.</summary>
     public static Node? Cast(Vector2 screenPoint)
@@ -65,6 +67,11 @@ public static class Pointers
         if (Input.WasReleased(MouseButton.Left)) mouse.Release();
         if (Input.Wheel != Vector2.Zero) mouse.TurnWheel(Input.Wheel);
 
+        // A finger leaves a frame after it lifts, so that the frame of its release can still ask what it was over.
+        foreach (var finger in fingers.Values)
+        {
+            if (!finger.IsDown) finger.Hover(null);
+        }
         for (var i = 0; i < Input.Touches.Count; i++) Dispatch(Input.Touches[i]);
     }
 
@@ -74,9 +81,6 @@ public static class Pointers
 
         finger.MoveTo(touch.Position, touch.Delta);
         if (touch.Phase == TouchPhase.Began) finger.Press();
-        if (touch.Phase != TouchPhase.Ended) return;
-
-        finger.Release();
-        finger.Hover(null);
+        if (touch.Phase == TouchPhase.Ended) finger.Release();
     }
 }

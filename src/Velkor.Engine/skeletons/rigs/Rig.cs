@@ -24,6 +24,13 @@ public sealed partial class Rig : DataAsset
 
     public float DefaultMix { get; private set; }
 
+    /// <summary>What a skeleton has until it is given a rig: no bones, slots or animations.</summary>
+    internal static Rig None { get; } = new()
+    {
+        Anatomy = new Anatomy([], [], [], scale: 1),
+        skins = { [RigSkin.Default] = new RigSkin(RigSkin.Default, [], "", [], []) },
+    };
+
     internal Anatomy Anatomy { get; private set; } = null!;
 
     internal ClipFile[] ClipFiles { get; private set; } = [];

@@ -27,6 +27,7 @@ public class PointerTests : EngineTest
         Sim.Click("Go");
         Assert.True(Pointers.IsOverInterface());
         Sim.Tap(Middle);
+        Assert.True(Pointers.IsOverInterface(0));
         Assert.Equal(2, presses);
         Assert.Equal([button, button], heard);
     }

@@ -62,6 +62,17 @@ public class ScrollViewTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_scrolls_its_own_content()
+    {
+        var copy = list.Instantiate(list.Node.Parent).Anchor(Align.Left);
+
+        Sim.Scroll(copy.Box.ScreenCenter, -20);
+        Sim.RunFor(2);
+
+        Assert.Equal((1f, 0f), (list.PositionY, MathF.Round(copy.PositionY, 3)));
+    }
+
+    [Fact]
     public void The_wheel_and_the_bar_scroll_and_content_that_shrinks_comes_back_into_view()
     {
         var bar = list.AddScrollBar("ui/scroll-track", "ui/scroll-thumb", 10);

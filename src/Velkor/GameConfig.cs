@@ -1,0 +1,8 @@
+namespace Velkor;
+
+/// <summary>The addresses, keys and folders in the profile's optional <c>config.json</c>. With none set, nothing leaves the machine.</summary>
+public sealed record GameConfig
+{
+    /// <summary>Typed into the settings screen, it opens the testers' mode. Unset, nothing does.</summary>
+    public string? TesterCode { get; init; }
+}

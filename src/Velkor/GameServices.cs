@@ -1,0 +1,7 @@
+namespace Velkor;
+
+/// <summary>Everything outside the game that it talks to. The host provides each; a test may put a faulty one in its place.</summary>
+public sealed class GameServices
+{
+    public required GameConfig Config { get; init; }
+}
