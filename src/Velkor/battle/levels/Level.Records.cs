@@ -6,8 +6,8 @@ public partial class Level
     /// <summary>One side's set-up.</summary>
     public sealed class TeamVariables
     {
-        /// <summary>The key of the statue's template. A statue skin or a tournament opponent may replace it.</summary>
-        public string? statueReference;
+        /// <summary>A statue skin or a tournament opponent may replace it.</summary>
+        public AssetReference<Template>? statueReference;
 
         public int statueHealth;
         public int startingGold;

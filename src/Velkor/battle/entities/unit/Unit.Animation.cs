@@ -223,7 +223,7 @@ public partial class Unit
     {
         SetDrag(runningDrag);
         rigidbody2d?.AddForce(new Vector2(-runPower * team.direction, 0));
-        skeletonAnimation.Mirrored = team.direction > 0;
+        IsMirrored = team.direction > 0;
         if (IsPlaying(runAnimations[0])) return;
 
         skeletonAnimation.ClearTrack(BlockTrack);
@@ -253,7 +253,7 @@ public partial class Unit
     {
         foreach (var knockdown in knockdownAnimations)
         {
-            foreach (var rest in standAnimations.Concat(idleAnimations)) skeletonAnimation.SetMix(knockdown, rest, 0.05f);
+            foreach (var rest in standAnimations.Concat(idleAnimations)) skeletonAnimation.Rig.SetMix(knockdown, rest, 0.05f);
         }
     }
 

@@ -82,6 +82,7 @@ public partial class Unit
     {
         if (runAnimations.Length == 0 || blockAnimations.Length == 0) return;
 
-        _basicRunWithOnlyArms = skeletonAnimation.Rig.FindAnimation(runAnimations[0])?.Only("RunWithOnlyArms", bone => bone.Contains("arm"));
+        _basicRunWithOnlyArms = skeletonAnimation.Rig.FindAnimation(runAnimations[0])?.Extract(
+            "RunWithOnlyArms", timeline => timeline.Kind is TimelineKind.Angle or TimelineKind.Offset && timeline.Target.Contains("arm"));
     }
 }

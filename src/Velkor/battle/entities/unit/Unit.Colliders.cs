@@ -29,12 +29,8 @@ public partial class Unit
 
     public void ProjectileJustShotAtMe() => _lastProjectileShotAtMe = Time.Real;
 
-    /// <summary>From now on the colliders move with their bones every frame, and carry the projectile along.</summary>
-    public void SetArrowWasStuckIn()
-    {
-        _arrowWasStuckIn = true;
-        SetBoneFollowers(true);
-    }
+    /// <summary>The colliders stay precise from now on: one of them carries the projectile.</summary>
+    public void SetArrowWasStuckIn() => _arrowWasStuckIn = true;
 
     public bool ShouldUseSimpleColliderMode() =>
         type == Type.STATUE
@@ -53,15 +49,9 @@ public partial class Unit
     {
         foreach (var arrow in Node.GetAllInChildren<Arrow>(includeInactive: true)) arrow.SetInActive();
         _arrowWasStuckIn = false;
-        SetBoneFollowers(false);
     }
 
     protected void SetRootCollider(bool enabled) => collider2d?.Enabled = enabled;
 
     private void SetupColliders() => collider2d = Node.Get<Collider>();
-
-    private void SetBoneFollowers(bool enabled)
-    {
-        foreach (var collider in allBodyColliders) collider.Node.Get<BoneFollower>()?.Enabled = enabled;
-    }
 }

@@ -117,7 +117,7 @@ public partial class Unit
 
     private void PlayDeath(bool isHeadShot, int dir, bool isSpearHeadShot)
     {
-        var fromBehind = (dir == 1) != skeletonAnimation.Mirrored;
+        var fromBehind = (dir == 1) != IsMirrored;
         string? headShot = null;
         if (isSpearHeadShot && headShotSpearDeathAnimations.Length > 0)
         {
@@ -132,10 +132,7 @@ public partial class Unit
         if (headShot is not null) death?.MixDuration = 0;
     }
 
-    private void RemoveTheSwoosh()
-    {
-        if (skeletonAnimation.HasSlot(SwooshSlot)) skeletonAnimation.SetAttachment(SwooshSlot, null);
-    }
+    private void RemoveTheSwoosh() => skeletonAnimation.FindSlot(SwooshSlot)?.Hide();
 
     private void DetermineRemoveOrSpawnAsDead(Unit? inflictor)
     {

@@ -57,8 +57,7 @@ public partial class Unit
     public void WearColoursOf(int direction)
     {
         skeletonAnimation.ResetSlots();
-        var rigSkin = direction < 0 && enemySkin != "" ? enemySkin : skin;
-        skeletonAnimation.Skin = rigSkin == "" ? null : rigSkin;
+        skeletonAnimation.Skin = direction < 0 && enemySkin != "" ? enemySkin : skin;
     }
 
     /// <summary>The template's own gear.</summary>
@@ -95,7 +94,7 @@ public partial class Unit
 
         try
         {
-            skeleton.SetAttachment(slot, attachment);
+            skeleton.GetSlot(slot).Show(attachment);
         }
         catch (AssetException missing)
         {
@@ -103,12 +102,8 @@ public partial class Unit
         }
     }
 
-    public void SetStar(bool isSelected)
-    {
-        if (skeletonAnimation?.HasSlot(StarSlot) != true) return;
-
-        skeletonAnimation.SetAttachment(StarSlot, !isSelected ? null : IsFriendly ? "Starwdropshadow" : "StarEnemy");
-    }
+    public void SetStar(bool isSelected) =>
+        skeletonAnimation?.FindSlot(StarSlot)?.Show(!isSelected ? null : IsFriendly ? "Starwdropshadow" : "StarEnemy");
 
     /// <summary>The player has just taken control of this unit.</summary>
     public void SelectedUnit()

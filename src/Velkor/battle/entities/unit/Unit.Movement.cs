@@ -53,6 +53,19 @@ public partial class Unit
 
     public float LastRunCommand { get; protected set; }
 
+    /// <summary>Whether the skeleton is drawn facing left.</summary>
+    public bool IsMirrored
+    {
+        get;
+        protected set
+        {
+            if (field == value) return;
+
+            field = value;
+            UpdateBattleFieldScale();
+        }
+    }
+
     public Vector2 Velocity => rigidbody2d?.Velocity ?? default;
 
     public float Speed => Velocity.Length();
@@ -96,7 +109,8 @@ public partial class Unit
         scaleModifier = scaleToSet;
     }
 
-    public virtual void UpdateBattleFieldScale() => skeletonAnimation.Node.LocalScale = originalScale * BattlefieldPresenter.BattlefieldScale(Y);
+    public virtual void UpdateBattleFieldScale() =>
+        skeletonAnimation.Node.LocalScale = originalScale * new Vector3(IsMirrored ? -1 : 1, 1, 1) * BattlefieldPresenter.BattlefieldScale(Y);
 
     public float WallBoundary() => team.wall.X + team.direction * WALL_THICKNESS;
 
@@ -163,7 +177,7 @@ public partial class Unit
     protected void DirectionFacingUpdate()
     {
         if (Speed > 0.2f && Time.Now - LastRunCommand < 0.5f && !IsAttacking(false)) directionFacing = IntendedRunDirection;
-        skeletonAnimation.Mirrored = directionFacing == -1;
+        IsMirrored = directionFacing == -1;
     }
 
     private void UpdateDepth()

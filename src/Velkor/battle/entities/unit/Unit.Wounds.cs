@@ -41,7 +41,7 @@ public partial class Unit
     private void ShowImpact(in DamageParameters hit)
     {
         var blocked = CanBlockAttack();
-        if (!blocked) skeletonAnimation.Flash();
+        if (!blocked) skeletonAnimation.FlashFor();
 
         var spot = hit.arrowHitLocation?.XY() ?? new Vector2(X - 0.25f * hit.direction, Y + 0.55f * height);
         if (GameController.Instance.GameCamera.IsOnScreen(Position)) Pools.GetEffect(blocked ? "BlockSpark" : "HitSpark", spot.WithZ(Y - 0.05f));

@@ -91,6 +91,8 @@ public partial class Unit : Component
         this.team = team;
         if (!HasInited) InitOnce();
         ForgetLastLife();
+        directionFacing = IntendedRunDirection = team.direction;
+        IsMirrored = IsEnemy;
         SetToSetupPose();
         Dress();
 
