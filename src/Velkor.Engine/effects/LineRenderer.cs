@@ -49,7 +49,7 @@ public sealed class LineRenderer : Renderer
         if (InWorld) list.Space = Matrix4x4.CreateTranslation(0, 0, Node.Position.Z);
 
         var band = Ribbon.Taper(CollectionsMarshal.AsSpan(Points), (StartWidth, StartColor), (EndWidth, EndColor));
-        Ribbon.DrawGlow(list, band, GlowSpread, Glow);
+        RibbonGlow.Draw(list, band, GlowSpread, Glow);
         Ribbon.Draw(list, band, Softness, Blend);
     }
 }

@@ -62,7 +62,7 @@ public sealed partial class Particles : EffectRenderer
     {
         if (IsPlaying) return;
 
-        IsPlaying = isStarting = true;
+        IsPlaying = isStarting = HasBegun = true;
         playTime = 0;
     }
 
@@ -77,6 +77,7 @@ public sealed partial class Particles : EffectRenderer
     /// <summary>Adds particles here and now, playing or not. One renderer can be moved from place to place to serve them all.</summary>
     public void Emit(int count)
     {
+        HasBegun = true;
         var frame = Frame;
         foreach (var swarm in Swarms)
         {
