@@ -5,7 +5,7 @@ public sealed partial class ClipFile
     /// <summary>A rig ignores the names that it lacks, so a misspelt one shows only as a name that no rig using the file has.</summary>
     public override IEnumerable<string> Problems()
     {
-        var users = Assets.Keys<Rig>().Select(SoundRig).OfType<Rig>().Where(rig => rig.ClipFiles.Contains(this)).ToList();
+        var users = Assets.Keys<Rig>().Select(Rig.FindUnbroken).OfType<Rig>().Where(rig => rig.ClipFiles.Contains(this)).ToList();
         if (users.Count == 0) yield break;
 
         foreach (var (name, clip) in Clips)
@@ -14,19 +14,6 @@ public sealed partial class ClipFile
             {
                 yield return $"the clip '{name}' names '{property.Target}', which no rig that uses it has";
             }
-        }
-    }
-
-    /// <summary>Null for a broken rig, which is reported under its own name.</summary>
-    private static Rig? SoundRig(string key)
-    {
-        try
-        {
-            return Assets.Get<Rig>(key);
-        }
-        catch (AssetException)
-        {
-            return null;
         }
     }
 

@@ -2,6 +2,19 @@ namespace Velkor.Engine;
 
 public sealed partial class Rig
 {
+    /// <summary>For tools that go through all rigs: null for a broken one, which is reported under its own name.</summary>
+    public static Rig? FindUnbroken(string key)
+    {
+        try
+        {
+            return Assets.Get<Rig>(key);
+        }
+        catch (AssetException)
+        {
+            return null;
+        }
+    }
+
     public override IEnumerable<string> Problems() => IsAbstract ? [] : skins.Values.SelectMany(PictureProblems).Distinct().Concat(MixProblems());
 
     private IEnumerable<string> PictureProblems(RigSkin skin)
