@@ -33,7 +33,8 @@ public sealed class LineRenderer : Renderer
     {
         get
         {
-            var bounds = Ribbon.BoundsOf(CollectionsMarshal.AsSpan(Points), MathF.Max(StartWidth, EndWidth) * (Glow.A > 0 ? GlowSpread : 1));
+            var width = MathF.Max(StartWidth, EndWidth) * (Glow.A > 0 ? GlowSpread : 1);
+            var bounds = Ribbon.BoundsOf(CollectionsMarshal.AsSpan(Points), width);
             return InWorld ? bounds : ToWorld(bounds);
         }
     }

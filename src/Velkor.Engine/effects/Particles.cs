@@ -57,7 +57,7 @@ public sealed partial class Particles : EffectRenderer
 
     private ParticleSwarm[] Swarms => swarms ??= Array.ConvertAll(Effect?.Emitters ?? [], emitter => new ParticleSwarm(emitter));
 
-    /// <summary>Starts the effect, unless it is playing already. The first particles come later in this frame, wherever the node is then.</summary>
+    /// <summary>Starts the effect, unless it is playing. Particles come later in this frame, wherever the node is by then.</summary>
     public void Play()
     {
         if (IsPlaying) return;

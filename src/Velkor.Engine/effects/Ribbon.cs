@@ -79,7 +79,7 @@ internal static class Ribbon
         return new Rib(point.Position, across, solid, MathF.Max(pixel, (point.Width + pixel) / 2), color);
     }
 
-    /// <summary>A cut across the band: in full colour up to <paramref name="Solid"/> from the middle, fading to nothing at the reach.</summary>
+    /// <summary>A cut across the band: in full colour up to <paramref name="Solid"/> from the middle, and gone at the reach.</summary>
     private readonly record struct Rib(Vector2 Middle, Vector2 Across, float Solid, float Reach, Color Color)
     {
         public Corner Core(int side) => new(Middle + Across * (side * Solid), default, Color);

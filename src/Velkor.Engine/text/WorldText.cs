@@ -23,6 +23,11 @@ public sealed class WorldText : Renderer
     public override Rect Bounds =>
         ToWorld(Layout.Bounds.Grown(Style.Outline * Layout.FontSize).Transformed(FromPictureUnits.Flat()));
 
+    public override IEnumerable<string> Problems()
+    {
+        if (!Assets.Exists<Font>(Style.Font)) yield return $"there is no font '{Style.Font}'";
+    }
+
     protected internal override void Draw(DrawList list)
     {
         list.Space = FromPictureUnits * list.Space;

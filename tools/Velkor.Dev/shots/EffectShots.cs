@@ -61,7 +61,7 @@ internal sealed class EffectShots : IShotSource
         Camera.CreateMain(Color.Hex("#3a3f5c"));
         var beam = new Node("Beam").Add(new LineRenderer { StartWidth = 0.08f, EndWidth = 0.16f, Glow = Color.Hex("#ff4a3a") });
         beam.SetPoints(new Vector2(1.5f, 4), new Vector2(8, 2));
-        var crack = new Node("Crack").At(2, -4).Add(new LineRenderer { EndWidth = 0.01f, StartColor = Color.Black, EndColor = Color.Black });
+        var crack = new Node("Crack").At(2, -4).Add(new LineRenderer { EndWidth = 0.01f, Tint = Color.Black });
         crack.SetPoints([.. Enumerable.Range(0, 12).Select(i => new Vector2(i / 2f, Rng.Cosmetic.Range(-0.2f, 0.2f)))]);
 
         var arrow = new Node("Arrow").Add(new Trail { Life = 0.4f });
@@ -82,7 +82,7 @@ internal sealed class EffectShots : IShotSource
 
     private static void AddBackdrop(Rect area, Color color)
     {
-        var backdrop = new LineRenderer { StartWidth = area.Height, EndWidth = area.Height, StartColor = color, EndColor = color, Order = -1 };
+        var backdrop = new LineRenderer { StartWidth = area.Height, EndWidth = area.Height, Tint = color, Order = -1 };
         backdrop.SetPoints(area.Center with { X = area.Left }, area.Center with { X = area.Right });
         new Node("Backdrop").Add(backdrop);
     }
