@@ -90,6 +90,7 @@ internal sealed class RigShots : IShotSource
     private static RigFrame FrameAt(SkeletonAnimation animation, float time)
     {
         var events = animation.Events.Where(moment => moment.Time == time).Select(moment => $"{moment.Name} {moment.Text}".Trim()).ToList();
-        return new RigFrame($"{time:0.00}  {string.Join(", ", events)}".Trim()) { Animation = animation, Time = time, IsMarked = events.Count > 0 };
+        var caption = $"{time:0.00}  {string.Join(", ", events)}".Trim();
+        return new RigFrame(caption) { Animation = animation, Time = time, IsMarked = events.Count > 0 };
     }
 }

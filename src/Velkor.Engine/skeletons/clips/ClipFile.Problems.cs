@@ -22,7 +22,7 @@ public sealed partial class ClipFile
         foreach (var bone in clip.Only.Concat(clip.Lags.Keys)) yield return new PoseProperty(TimelineKind.Angle, bone);
         foreach (var stance in clip.Keys.Select(key => key.Stance))
         {
-            foreach (var property in stance.Motion.Keys) yield return property.IsOfBone ? property with { Kind = TimelineKind.Angle } : property;
+            foreach (var moved in stance.Motion.Keys) yield return moved.IsOfBone ? moved with { Kind = TimelineKind.Angle } : moved;
             foreach (var slot in stance.Colors.Keys.Concat(stance.Pictures.Keys)) yield return new PoseProperty(TimelineKind.Color, slot);
         }
     }

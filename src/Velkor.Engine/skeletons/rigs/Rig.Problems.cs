@@ -15,13 +15,14 @@ public sealed partial class Rig
         }
     }
 
-    public override IEnumerable<string> Problems() => IsAbstract ? [] : skins.Values.SelectMany(PictureProblems).Distinct().Concat(MixProblems());
+    public override IEnumerable<string> Problems() =>
+        IsAbstract ? [] : skins.Values.SelectMany(PictureProblems).Distinct().Concat(MixProblems());
 
     private IEnumerable<string> PictureProblems(RigSkin skin)
     {
         var wanted = Slots.Select(slot => (Name: skin.PictureOf(slot), By: $"the slot '{slot.Name}'"))
             .Concat(Source.EntriesOf("attachments").Keys.Select(name => (Name: name, By: "its attachments")))
-            .Concat(Animations.SelectMany(animation => PicturesOf(animation).Select(name => (Name: name, By: $"the animation '{animation}'"))));
+            .Concat(Animations.SelectMany(PicturesOf, (animation, name) => (Name: name, By: $"the animation '{animation}'")));
 
         foreach (var (name, by) in wanted.Where(picture => picture.Name != Slot.Nothing))
         {
