@@ -57,13 +57,12 @@ public sealed class SpriteTests : EngineTest
     }
 
     [Fact]
-    public async Task The_cache_is_used_when_whole_and_passed_over_when_damaged()
+    public void The_cache_is_used_when_whole_and_passed_over_when_damaged()
     {
-        SynchronizationContext.SetSynchronizationContext(null);
         var files = new MemoryFileStore();
         var cache = new PictureCache(files);
         var pixels = cache.Get(Flag, 40, 80).Pixels;
-        await cache.Stored;
+        AwaitWrites(cache);
         var name = Assert.Single(files.List(""));
         var whole = files.Read(name);
 
@@ -76,8 +75,10 @@ public sealed class SpriteTests : EngineTest
         {
             files.Write(name, damaged);
             Assert.Equal(pixels, cache.Get(Flag, 40, 80).Pixels);
-            await cache.Stored;
+            AwaitWrites(cache);
             Assert.Equal(whole, files.Read(name));
         }
     }
+
+    private static void AwaitWrites(PictureCache cache) => cache.Stored.Wait();
 }
