@@ -30,6 +30,6 @@ internal sealed class WindowVerb : IVerb
         // In a corner, so that a pointer with a flipped or scaled axis misses it.
         Canvas.CreateOverlay("Check")
             .AddButton("Switch", "ui/button", () => camera.Background = camera.Background == Clicked ? Unclicked : Clicked)
-            .Anchor(Align.TopLeft, 40, 40, 240, 120);
+            .Anchor(Align.TopLeft, 40, -40, 240, 120);
     }
 }
