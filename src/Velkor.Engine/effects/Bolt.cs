@@ -5,16 +5,17 @@ namespace Velkor.Engine;
 /// <summary>Forked lightning between two points of the world, which flickers and dies away. The node's scale sizes its width.</summary>
 public sealed class Bolt : EffectRenderer
 {
-    private const float SegmentsPerWidth = 0.3f;
+    private const float SegmentsPerWidth = 0.42f;
     private const int FewestSegments = 8;
     private const int MostSegments = 64;
 
-    /// <summary>Every so many points a branch may fork, and the glow, which would fold in tight corners, takes its course.</summary>
-    private const int Stride = 4;
+    /// <summary>Every so many points a branch may fork.</summary>
+    private const int Stride = 5;
 
     private const float BranchWidth = 0.55f;
     private const float TrunkTipWidth = 0.6f;
-    private const float RimSpread = 5;
+    private const float RimSpread = 4;
+    private const float HazeStrength = 0.3f;
     private const float FlickersPerSecond = 14;
     private const float FlickerDepth = 0.2f;
 
@@ -47,7 +48,7 @@ public sealed class Bolt : EffectRenderer
     public Color Glow { get; set; } = Color.Hex("#6fa8ff");
 
     /// <summary>How many times as wide as the bolt its glow is.</summary>
-    public float GlowSpread { get; set; } = 16;
+    public float GlowSpread { get; set; } = 20;
 
     public override bool IsAlive => limbs.Count > 0;
 
@@ -61,6 +62,7 @@ public sealed class Bolt : EffectRenderer
     public void Strike(Vector2 from, Vector2 to)
     {
         Clear();
+        HasBegun = true;
         var trunk = AddLimb(from, to, Life, 1, TrunkTipWidth);
         for (var i = Stride; i < trunk.Count - 1; i += Stride)
         {
@@ -96,17 +98,10 @@ public sealed class Bolt : EffectRenderer
         foreach (var limb in limbs)
         {
             var band = BandOf(limb);
-            Ribbon.DrawGlow(list, band, RimSpread, Glow);
-            Ribbon.DrawGlow(list, Thinned(band), GlowSpread, Glow.WithAlpha(Glow.A / 2));
+            RibbonGlow.Draw(list, band, RimSpread, Glow);
+            RibbonGlow.Draw(list, band, GlowSpread, Glow.WithAlpha(Glow.A * HazeStrength));
         }
         foreach (var limb in limbs) Ribbon.Draw(list, BandOf(limb), softness: 0, Blend.Normal);
-    }
-
-    private static Span<RibbonPoint> Thinned(Span<RibbonPoint> band)
-    {
-        var count = 0;
-        for (var i = 0; i < band.Length; i += Stride) band[count++] = band[i];
-        return band[..count];
     }
 
     private Span<RibbonPoint> BandOf(Limb limb)

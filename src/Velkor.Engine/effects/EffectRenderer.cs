@@ -9,11 +9,14 @@ public abstract class EffectRenderer : Renderer
     /// <summary>Runs on real time, so also while the game is paused.</summary>
     public bool Unscaled { get; set; }
 
-    /// <summary>Deactivates the node at the end of a frame in which the effect is not alive, which returns it to its pool.</summary>
+    /// <summary>Deactivates the node once the effect has played and is no longer alive, which returns it to its pool.</summary>
     public bool DeactivateWhenDone { get; set; }
 
     /// <summary>Whether anything shows, or is still to come.</summary>
     public abstract bool IsAlive { get; }
+
+    /// <summary>Whether it has played since it was enabled: one that is waiting to is not done.</summary>
+    private protected bool HasBegun { get; set; }
 
     private protected float Step => Unscaled ? MathF.Min(Time.RealDelta, LongestStep) : Time.Delta;
 
@@ -23,10 +26,14 @@ public abstract class EffectRenderer : Renderer
     /// <summary>Removes all that shows.</summary>
     public abstract void Clear();
 
-    protected override void OnDisabled() => Clear();
+    protected override void OnDisabled()
+    {
+        HasBegun = false;
+        Clear();
+    }
 
     protected override void OnLateFrame()
     {
-        if (DeactivateWhenDone && !IsAlive) Node.SetActive(false);
+        if (DeactivateWhenDone && HasBegun && !IsAlive) Node.SetActive(false);
     }
 }

@@ -33,7 +33,8 @@ public sealed class LineRenderer : Renderer
     {
         get
         {
-            var bounds = Ribbon.BoundsOf(CollectionsMarshal.AsSpan(Points), MathF.Max(StartWidth, EndWidth) * (Glow.A > 0 ? GlowSpread : 1));
+            var width = MathF.Max(StartWidth, EndWidth) * (Glow.A > 0 ? GlowSpread : 1);
+            var bounds = Ribbon.BoundsOf(CollectionsMarshal.AsSpan(Points), width);
             return InWorld ? bounds : ToWorld(bounds);
         }
     }
@@ -49,7 +50,7 @@ public sealed class LineRenderer : Renderer
         if (InWorld) list.Space = Matrix4x4.CreateTranslation(0, 0, Node.Position.Z);
 
         var band = Ribbon.Taper(CollectionsMarshal.AsSpan(Points), (StartWidth, StartColor), (EndWidth, EndColor));
-        Ribbon.DrawGlow(list, band, GlowSpread, Glow);
+        RibbonGlow.Draw(list, band, GlowSpread, Glow);
         Ribbon.Draw(list, band, Softness, Blend);
     }
 }

@@ -79,7 +79,8 @@ internal readonly struct Particle
         if (flutter != 0) shape.Y *= MathF.Cos(phase + MathF.Tau * flutter * airTime);
 
         var turn = angle + spin * airTime + (emitter.AlignToMotion ? heading.Angle() : 0);
-        var pose = Matrix3x2.CreateScale(shape * size * emitter.SizeAt(age / life) * scale) * Matrix3x2.CreateRotation(turn * Maths.DegToRad);
+        var width = size * emitter.SizeAt(age / life) * scale;
+        var pose = Matrix3x2.CreateScale(shape * width) * Matrix3x2.CreateRotation(turn * Maths.DegToRad);
         pose.Translation = frame.Translation + position * scale;
         return pose;
     }
@@ -117,7 +118,8 @@ internal readonly struct Particle
 
             var terminal = pull / drag;
             var left = MathF.Exp(-drag * time);
-            return new Motion(Position + terminal * time + (Velocity - terminal) * (1 - left) / drag, terminal + (Velocity - terminal) * left);
+            var excess = Velocity - terminal;
+            return new Motion(Position + terminal * time + excess * (1 - left) / drag, terminal + excess * left);
         }
     }
 }

@@ -35,7 +35,8 @@ public sealed partial class Particles
             foreach (ref readonly var particle in swarm.Particles)
             {
                 var pose = particle.PoseAt(emitter, Effect!.Local ? current : particle.Frame, now);
-                list.Sprite(particle.Sprite, Matrix3x2.CreateScale(1 / particle.Sprite.Size.X) * pose, particle.ColorAt(emitter, now), blend);
+                var toUnitWidth = Matrix3x2.CreateScale(1 / particle.Sprite.Size.X);
+                list.Sprite(particle.Sprite, toUnitWidth * pose, particle.ColorAt(emitter, now), blend);
             }
         }
     }

@@ -57,12 +57,12 @@ public sealed partial class Particles : EffectRenderer
 
     private ParticleSwarm[] Swarms => swarms ??= Array.ConvertAll(Effect?.Emitters ?? [], emitter => new ParticleSwarm(emitter));
 
-    /// <summary>Starts the effect, unless it is playing already. The first particles come later in this frame, wherever the node is then.</summary>
+    /// <summary>Starts the effect, unless it is playing. Particles come later in this frame, wherever the node is by then.</summary>
     public void Play()
     {
         if (IsPlaying) return;
 
-        IsPlaying = isStarting = true;
+        IsPlaying = isStarting = HasBegun = true;
         playTime = 0;
     }
 
@@ -77,6 +77,7 @@ public sealed partial class Particles : EffectRenderer
     /// <summary>Adds particles here and now, playing or not. One renderer can be moved from place to place to serve them all.</summary>
     public void Emit(int count)
     {
+        HasBegun = true;
         var frame = Frame;
         foreach (var swarm in Swarms)
         {

@@ -8,9 +8,6 @@ internal static class Ribbon
     /// <summary>A sharp corner is cut off at this many times the width.</summary>
     private const float LongestMitre = 1.6f;
 
-    /// <summary>The width of a glow's inner, brighter layer, as a share of the whole.</summary>
-    private const float InnerGlow = 0.45f;
-
     private static RibbonPoint[] scratch = [];
 
     /// <summary>Room for the points of one band, good until the next call.</summary>
@@ -47,20 +44,7 @@ internal static class Ribbon
     }
 
     /// <summary>With a softness of 0 the edges blur over one pixel, with 1 all the way from the middle.</summary>
-    public static void Draw(DrawList list, ReadOnlySpan<RibbonPoint> points, float softness, Blend blend) =>
-        Draw(list, points, new Brush(1, softness, null, blend));
-
-    /// <summary>Adds a light around a band, some times as wide as it is.</summary>
-    public static void DrawGlow(DrawList list, ReadOnlySpan<RibbonPoint> points, float spread, Color color)
-    {
-        if (color.A <= 0) return;
-
-        var layer = color.WithAlpha(color.A / 2);
-        Draw(list, points, new Brush(spread, 1, layer, Blend.Additive));
-        Draw(list, points, new Brush(spread * InnerGlow, 1, layer, Blend.Additive));
-    }
-
-    private static void Draw(DrawList list, ReadOnlySpan<RibbonPoint> points, in Brush brush)
+    public static void Draw(DrawList list, ReadOnlySpan<RibbonPoint> points, float softness, Blend blend)
     {
         if (points.Length < 2) return;
 
@@ -72,12 +56,12 @@ internal static class Ribbon
             var ahead = i + 1 < points.Length ? (points[i + 1].Position - points[i].Position).Normalized() : behind;
             var along = (behind + ahead).Normalized();
             var mitre = 1 / MathF.Max(Vector2.Dot(along, ahead == Vector2.Zero ? behind : ahead), 1 / LongestMitre);
-            var rib = brush.RibAt(points[i], new Vector2(-along.Y, along.X) * mitre, pixel);
+            var rib = RibAt(points[i], new Vector2(-along.Y, along.X) * mitre, softness, pixel);
 
-            Join(list, i == 0 ? rib.Cap(-ahead) : previous, rib, brush.Blend);
+            Join(list, i == 0 ? rib.Cap(-ahead) : previous, rib, blend);
             (previous, behind) = (rib, ahead);
         }
-        Join(list, previous, previous.Cap(behind), brush.Blend);
+        Join(list, previous, previous.Cap(behind), blend);
     }
 
     private static void Join(DrawList list, in Rib from, in Rib to, Blend blend)
@@ -87,21 +71,15 @@ internal static class Ribbon
         if (from.Solid > 0 || to.Solid > 0) list.Quad(null, from.Core(-1), to.Core(-1), to.Core(1), from.Core(1), blend);
     }
 
-    /// <summary>A brush with a colour takes only the alpha from the points.</summary>
-    private readonly record struct Brush(float Spread, float Softness, Color? Color, Blend Blend)
+    private static Rib RibAt(in RibbonPoint point, Vector2 across, float softness, float pixel)
     {
-        public Rib RibAt(in RibbonPoint point, Vector2 across, float pixel)
-        {
-            var half = point.Width * Spread / 2;
-            var color = Color is { } own ? own.WithAlpha(own.A * point.Color.A) : point.Color;
-
-            // Thinner than a pixel, it pales instead.
-            color = color.WithAlpha(color.A * Maths.Clamp01(2 * half / pixel));
-            return new Rib(point.Position, across, MathF.Max(0, half * (1 - Softness) - pixel / 2), MathF.Max(pixel, half + pixel / 2), color);
-        }
+        // Thinner than a pixel, it pales instead.
+        var color = point.Color.WithAlpha(point.Color.A * Maths.Clamp01(point.Width / pixel));
+        var solid = MathF.Max(0, point.Width * (1 - softness) - pixel) / 2;
+        return new Rib(point.Position, across, solid, MathF.Max(pixel, (point.Width + pixel) / 2), color);
     }
 
-    /// <summary>A cut across the band: in full colour up to <paramref name="Solid"/> from the middle, fading to nothing at the reach.</summary>
+    /// <summary>A cut across the band: in full colour up to <paramref name="Solid"/> from the middle, and gone at the reach.</summary>
     private readonly record struct Rib(Vector2 Middle, Vector2 Across, float Solid, float Reach, Color Color)
     {
         public Corner Core(int side) => new(Middle + Across * (side * Solid), default, Color);

@@ -58,6 +58,7 @@ public sealed class Trail : EffectRenderer
 
         if (Emitting && (points.Count == 0 || points[^1] != Node.XY))
         {
+            HasBegun = true;
             points.Add(Node.XY);
             laidAt.Add(now);
         }

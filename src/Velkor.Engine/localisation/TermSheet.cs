@@ -9,6 +9,14 @@ public sealed class TermSheet : DataAsset
 
     internal OrderedDictionary<string, DataNode> Texts { get; } = [];
 
+    /// <summary>Any text may be set in any font, so every font must have all its characters.</summary>
+    public override IEnumerable<string> Problems() =>
+        from font in Assets.Keys<Font>().Select(Assets.Get<Font>)
+        from text in Texts.Values
+        let missing = font.Missing(text.Text)
+        where missing != ""
+        select text.Error($"the font {font.Key} cannot show '{missing}'").Message;
+
     protected override void Read(DataNode data)
     {
         if (!Key.Contains('/')) throw data.Error("texts belong in the folder of a language");

@@ -34,7 +34,9 @@ public sealed class Bone
         }
     }
 
-    /// <summary>Replaces its animated angle, relative to its setup, until the skeleton next advances: so call it in each late frame.</summary>
+    /// <summary>
+    /// Replaces its animated angle, relative to its setup, until the skeleton next advances: so call it in each late frame.
+    /// </summary>
     public void OverrideAngle(float degrees) => skeleton.Override(AngleChannel, new Vector4(degrees, 0, 0, 0), adds: false);
 
     /// <summary>Adds to its animated angle until the skeleton next advances.</summary>

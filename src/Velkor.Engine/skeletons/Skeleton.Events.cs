@@ -5,7 +5,9 @@ public sealed partial class Skeleton
     /// <summary>What the tracks passed in this advance; a completion has no event. Handlers run only once every track has moved.</summary>
     private readonly Queue<(TrackEntry Entry, SkeletonEvent? Event)> due = new();
 
-    /// <summary>Raised for each event that a track's current entry passes, on screen or off. A handler may change tracks or destroy this.</summary>
+    /// <summary>
+    /// Raised for each event that a track's current entry passes, on screen or off. A handler may change tracks or destroy this.
+    /// </summary>
     public event Action<TrackEntry, SkeletonEvent>? EventReached;
 
     /// <summary>Raised when any track's current entry reaches the end of its animation, or of a loop.</summary>

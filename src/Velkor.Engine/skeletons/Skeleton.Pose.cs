@@ -80,7 +80,9 @@ public sealed partial class Skeleton
         PoseCount++;
     }
 
-    /// <summary>Each side of a cross-fade is laid over the lower tracks on its own, so a bone that both move never dips towards those.</summary>
+    /// <summary>
+    /// Each side of a cross-fade is laid over the lower tracks on its own, so a bone that both move never dips towards those.
+    /// </summary>
     private void ApplyEntry(TrackEntry entry, bool isFadingOut = false)
     {
         var progress = entry.MixProgress;

@@ -70,7 +70,9 @@ public sealed partial class Skeleton
         for (var track = 0; track < tracks.Count; track++) ClearTrack(track);
     }
 
-    /// <summary>Moves time on by some seconds, stretched by <see cref="TimeScale"/>, and raises the events passed. It does not pose.</summary>
+    /// <summary>
+    /// Moves time on by some seconds, stretched by <see cref="TimeScale"/>, and raises the events passed. It does not pose.
+    /// </summary>
     public void Advance(float seconds)
     {
         DropOverrides();

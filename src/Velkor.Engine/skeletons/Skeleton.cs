@@ -20,7 +20,9 @@ public sealed partial class Skeleton : Renderer
 
     public Skeleton(Rig rig) => Become(rig);
 
-    /// <summary>Another rig starts at rest, in the skin of the same name if it has one. Bones and slots handed out before are void.</summary>
+    /// <summary>
+    /// Another rig starts at rest, in the skin of the same name if it has one. Bones and slots handed out before are void.
+    /// </summary>
     public Rig Rig
     {
         get => rig;

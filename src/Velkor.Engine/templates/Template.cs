@@ -76,6 +76,15 @@ public sealed partial class Template : DataAsset
     private static Vector3 ReadScale(DataNode scale) =>
         scale.IsScalar ? new Vector3(new Vector2(scale.As<float>()), 1) : DataValues.ReadVector3(scale, z: 1);
 
+    private static Component Make(string entry, DataNode place)
+    {
+        var type = ClassOf(entry, place);
+        var shape = DataShape.Of(type);
+        return !type.IsAbstract && shape.Constructor is { } constructor && shape.Parameters.All(parameter => parameter.HasDefaultValue)
+            ? (Component)constructor.Invoke([.. shape.Parameters.Select(_ => Type.Missing)])
+            : throw place.Error($"a {type.Name} cannot be made from a template: it is abstract or needs arguments");
+    }
+
     private void Compose(Node node, DataNode data)
     {
         data.AllowOnly("position", "scale", "angle", "tag", "active", ComponentsField, ChildrenField);
@@ -85,12 +94,7 @@ public sealed partial class Template : DataAsset
         node.Tag = data.Get("tag", "");
         node.SetActive(data.Get("active", true));
 
-        foreach (var (name, fields) in Section(data, ComponentsField))
-        {
-            var type = ClassOf(name, fields);
-            if (type.IsAbstract || type.GetConstructor([]) is null) throw fields.Error($"a {type.Name} cannot be made from a template");
-            authored.Add((node.Add((Component)Activator.CreateInstance(type)!), fields));
-        }
+        foreach (var (name, fields) in Section(data, ComponentsField)) authored.Add((node.Add(Make(name, fields)), fields));
         foreach (var (name, child) in Section(data, ChildrenField)) Compose(node.AddChild(name), child);
     }
 }

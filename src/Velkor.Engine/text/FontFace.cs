@@ -6,7 +6,7 @@ namespace Velkor.Engine;
 /// <summary>A shape of a font, and how far it moves the pen, in ems. Id 0 is the font's "missing" box.</summary>
 internal readonly record struct Glyph(ushort Id, float Advance);
 
-/// <summary>An opened font file. Its measures are in ems and unhinted, so a text breaks the same at every resolution, or with none.</summary>
+/// <summary>An opened font file. Its measures are in ems and unhinted, so a text breaks the same at every resolution.</summary>
 internal sealed partial class FontFace : IShared
 {
     [ProcessWide]

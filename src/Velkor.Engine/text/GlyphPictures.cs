@@ -3,7 +3,7 @@ namespace Velkor.Engine;
 /// <summary>The glyphs that have been rasterised so far.</summary>
 internal static class GlyphPictures
 {
-    /// <summary>Resizing the window leaves many sizes behind. Past this they are all dropped, and the atlas reclaims them in its own time.</summary>
+    /// <summary>Resizing the window leaves many sizes behind. Past this they are all dropped, and the atlas reclaims them.</summary>
     private const long BudgetBytes = 96 << 20;
 
     private static readonly Dictionary<Request, GlyphPicture?> Made = [];

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Velkor.Engine;
 
-/// <summary>Reads the pair adjustments of a font's OpenType positioning (GPOS) table, which is all the shaping our alphabets need.</summary>
+/// <summary>Reads the pair adjustments of a font's OpenType positioning (GPOS) table: all the shaping our alphabets need.</summary>
 internal sealed class KerningTable
 {
     private const int KernTag = 'k' << 24 | 'e' << 16 | 'r' << 8 | 'n';

@@ -1,6 +1,6 @@
 namespace Velkor.Engine;
 
-/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>. Its width, in ems, leaves out trailing spaces.</summary>
+/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>. Its width is in ems, less trailing spaces.</summary>
 internal readonly record struct TextLine(int Start, int End, float Width);
 
 /// <summary>Letters broken into lines: at line feeds, after spaces and hyphens, and within a word only if it fills a line alone.</summary>

@@ -5,6 +5,8 @@ public sealed class WorldText : Renderer
 {
     private static readonly Matrix4x4 FromPictureUnits = Matrix4x4.CreateScale(Sprite.WorldScale);
 
+    private Matrix4x4 lastSpace;
+
     public TextLayout Layout { get; } = new();
 
     public string Text { get => Layout.Text; set => Layout.Text = value; }
@@ -21,9 +23,17 @@ public sealed class WorldText : Renderer
     public override Rect Bounds =>
         ToWorld(Layout.Bounds.Grown(Style.Outline * Layout.FontSize).Transformed(FromPictureUnits.Flat()));
 
+    public override IEnumerable<string> Problems()
+    {
+        if (!Assets.Exists<Font>(Style.Font)) yield return $"there is no font '{Style.Font}'";
+    }
+
     protected internal override void Draw(DrawList list)
     {
         list.Space = FromPictureUnits * list.Space;
-        Layout.Draw(list, snap: false);
+
+        // Only a text that stands still is fitted to the pixels; a floating number would rise in steps.
+        Layout.Draw(list, snap: lastSpace == default || lastSpace == list.Space);
+        lastSpace = list.Space;
     }
 }

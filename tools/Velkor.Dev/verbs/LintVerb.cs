@@ -17,6 +17,7 @@ internal sealed class LintVerb : IVerb
         using var sim = new HeadlessApp(typeof(GameApp).Assembly);
         sim.Start();
         var problems = AssetLinter.Run();
+        problems.AddRange(AnimationEventLinter.Run());
         problems.AddRange(sim.Errors.Distinct());
 
         foreach (var problem in problems) Console.WriteLine(problem);

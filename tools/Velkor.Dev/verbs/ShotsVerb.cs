@@ -61,9 +61,10 @@ internal sealed class ShotsVerb : IVerb
         }
         else if (Array.Find(prefixes, prefix => !all.Exists(shot => Matches(shot, prefix))) is { } unknown)
         {
-            mistake = $"No shot's name starts with '{unknown}'. There are: {string.Join(", ", all.Select(shot => shot.Name))}.";
+            var names = all.Where(shot => !shot.OnlyByName).Select(shot => shot.Name);
+            mistake = $"No shot's name starts with '{unknown}'. There are: {string.Join(", ", names)}.";
         }
-        return all.FindAll(shot => prefixes.Length == 0 || prefixes.Any(prefix => Matches(shot, prefix)));
+        return all.FindAll(shot => prefixes.Length == 0 ? !shot.OnlyByName : prefixes.Any(prefix => Matches(shot, prefix)));
     }
 
     private static bool Matches(Shot shot, string prefix) => shot.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase);

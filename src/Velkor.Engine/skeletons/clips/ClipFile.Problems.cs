@@ -5,7 +5,7 @@ public sealed partial class ClipFile
     /// <summary>A rig ignores the names that it lacks, so a misspelt one shows only as a name that no rig using the file has.</summary>
     public override IEnumerable<string> Problems()
     {
-        var users = Assets.Keys<Rig>().Select(SoundRig).OfType<Rig>().Where(rig => rig.ClipFiles.Contains(this)).ToList();
+        var users = Assets.Keys<Rig>().Select(Rig.FindUnbroken).OfType<Rig>().Where(rig => rig.ClipFiles.Contains(this)).ToList();
         if (users.Count == 0) yield break;
 
         foreach (var (name, clip) in Clips)
@@ -17,25 +17,12 @@ public sealed partial class ClipFile
         }
     }
 
-    /// <summary>Null for a broken rig, which is reported under its own name.</summary>
-    private static Rig? SoundRig(string key)
-    {
-        try
-        {
-            return Assets.Get<Rig>(key);
-        }
-        catch (AssetException)
-        {
-            return null;
-        }
-    }
-
     private static IEnumerable<PoseProperty> PropertiesOf(Clip clip)
     {
         foreach (var bone in clip.Only.Concat(clip.Lags.Keys)) yield return new PoseProperty(TimelineKind.Angle, bone);
         foreach (var stance in clip.Keys.Select(key => key.Stance))
         {
-            foreach (var property in stance.Motion.Keys) yield return property.IsOfBone ? property with { Kind = TimelineKind.Angle } : property;
+            foreach (var moved in stance.Motion.Keys) yield return moved.IsOfBone ? moved with { Kind = TimelineKind.Angle } : moved;
             foreach (var slot in stance.Colors.Keys.Concat(stance.Pictures.Keys)) yield return new PoseProperty(TimelineKind.Color, slot);
         }
     }

@@ -42,6 +42,6 @@ internal sealed class Stance
 
     public void ReadWeights(DataNode data)
     {
-        foreach (var (chain, weight) in data.Entries) Motion[new(TimelineKind.ChainWeight, chain)] = new Vector4(weight.As<float>(), 0, 0, 0);
+        foreach (var (chain, weight) in data.Entries) Motion[new(TimelineKind.ChainWeight, chain)] = Vector4.UnitX * weight.As<float>();
     }
 }

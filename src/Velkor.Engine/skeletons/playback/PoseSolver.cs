@@ -36,7 +36,8 @@ internal static class PoseSolver
         if (upperLength < ShortestLength || distance < ShortestLength) return;
 
         // The law of cosines. Out of reach it clamps, and the limb points straight at its target.
-        var cos = Maths.Clamp((upperSpan.LengthSquared() + line.LengthSquared() - lowerSpan.LengthSquared()) / (2 * upperLength * distance), -1, 1);
+        var squares = upperSpan.LengthSquared() + line.LengthSquared() - lowerSpan.LengthSquared();
+        var cos = Maths.Clamp(squares / (2 * upperLength * distance), -1, 1);
         var sin = chain.Bend * MathF.Sqrt(1 - cos * cos);
         var joint = new Vector2(line.X * cos - line.Y * sin, line.X * sin + line.Y * cos) * (upperLength / distance);
         var upperAngle = AngleBetween(upperSpan, joint);

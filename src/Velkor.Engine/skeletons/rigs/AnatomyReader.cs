@@ -53,7 +53,8 @@ internal sealed class AnatomyReader(DataNode rig)
         var data = rig["slots"][name];
         data.AllowOnly("bone", "show", "color", "additive", "before", "after");
         var bone = BoneIndex(data.Get("bone", name), data);
-        return new SlotSetup(index, name, bone, data.Get("show", Slot.Nothing), data.Get("color", Color.White), data.Get("additive", false));
+        var picture = data.Get("show", Slot.Nothing);
+        return new SlotSetup(index, name, bone, picture, data.Get("color", Color.White), data.Get("additive", false));
     }
 
     private ChainSetup ReadChain(int index, string name, DataNode data, BoneSetup[] bones)

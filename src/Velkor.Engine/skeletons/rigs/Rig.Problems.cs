@@ -2,13 +2,27 @@ namespace Velkor.Engine;
 
 public sealed partial class Rig
 {
-    public override IEnumerable<string> Problems() => IsAbstract ? [] : skins.Values.SelectMany(PictureProblems).Distinct().Concat(MixProblems());
+    /// <summary>For tools that go through all rigs: null for a broken one, which is reported under its own name.</summary>
+    public static Rig? FindUnbroken(string key)
+    {
+        try
+        {
+            return Assets.Get<Rig>(key);
+        }
+        catch (AssetException)
+        {
+            return null;
+        }
+    }
+
+    public override IEnumerable<string> Problems() =>
+        IsAbstract ? [] : skins.Values.SelectMany(PictureProblems).Distinct().Concat(MixProblems());
 
     private IEnumerable<string> PictureProblems(RigSkin skin)
     {
         var wanted = Slots.Select(slot => (Name: skin.PictureOf(slot), By: $"the slot '{slot.Name}'"))
             .Concat(Source.EntriesOf("attachments").Keys.Select(name => (Name: name, By: "its attachments")))
-            .Concat(Animations.SelectMany(animation => PicturesOf(animation).Select(name => (Name: name, By: $"the animation '{animation}'"))));
+            .Concat(Animations.SelectMany(PicturesOf, (animation, name) => (Name: name, By: $"the animation '{animation}'")));
 
         foreach (var (name, by) in wanted.Where(picture => picture.Name != Slot.Nothing))
         {

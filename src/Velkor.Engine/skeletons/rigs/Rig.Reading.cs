@@ -7,7 +7,8 @@ public sealed partial class Rig
     protected override void Read(DataNode data)
     {
         data.AllowOnly(
-            "abstract", "art", "palette", "scale", "stride", "bones", "ik", "slots", "attachments", "skins", "mix", "mixes", "clips", "animations");
+            "abstract", "art", "palette", "scale", "stride", "bones", "ik", "slots", "attachments", "skins",
+            "mix", "mixes", "clips", "animations");
         IsAbstract = data.Get("abstract", false);
         Anatomy = new AnatomyReader(data).Read();
         ReadSkins(data);
@@ -21,7 +22,9 @@ public sealed partial class Rig
         return base.Combine(own, inherited?.Without("abstract"), chain);
     }
 
-    /// <summary>Writes out a section's short forms, so that "helm: cap" over an inherited slot changes its picture and keeps its bone.</summary>
+    /// <summary>
+    /// Writes out a section's short forms, so that "helm: cap" over an inherited slot changes its picture and keeps its bone.
+    /// </summary>
     private static DataNode Spelt(DataNode rig, string section, string field)
     {
         if (rig.Find(section) is not { IsMap: true } entries) return rig;
@@ -80,10 +83,10 @@ public sealed partial class Rig
             var clipName = use.Get("clip", name);
             var clip = clips.GetValueOrDefault(clipName) ?? throw use.Error($"there is no clip '{clipName}' in the rig's clip files");
             var stretch = use.Find("length") is { } length ? length.As<float>() / clip.Duration : 1 / use.Get("speed", 1f);
-            if (!float.IsFinite(stretch) || stretch <= 0) throw use.Error("a speed or length must be above 0, and a still clip has no length");
+            if (!float.IsFinite(stretch) || stretch <= 0) throw use.Error("a speed, a length and the clip's own must be above 0");
 
-            var fitter = new ClipFitter(clip, Anatomy) { Stride = stride, Stretch = stretch, Added = Change(use, "add"), Held = Change(use, "set") };
-            animations[name] = fitter.Fit(name);
+            var (added, held) = (Change(use, "add"), Change(use, "set"));
+            animations[name] = new ClipFitter(clip, Anatomy) { Stride = stride, Stretch = stretch, Added = added, Held = held }.Fit(name);
         }
     }
 
@@ -107,7 +110,7 @@ public sealed partial class Rig
         DefaultMix = data.Get("mix", UsualMix);
         foreach (var (pair, seconds) in data.EntriesOf("mixes"))
         {
-            if (pair.Split('>', StringSplitOptions.TrimEntries) is not [var from, var to]) throw seconds.Error("a mix is named 'From > To'");
+            if (pair.Split('>', StringSplitOptions.TrimEntries) is not [var from, var to]) throw seconds.Error("expected 'From > To'");
 
             mixes[(from, to)] = seconds.As<float>();
         }

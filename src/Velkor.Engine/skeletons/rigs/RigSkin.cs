@@ -15,7 +15,8 @@ public sealed class RigSkin : IShared
     private readonly Dictionary<string, string> pictures;
     private readonly Dictionary<string, Attachment?> found = [];
 
-    internal RigSkin(string name, string[] folders, string palette, Dictionary<string, PlacedPicture> placements, Dictionary<string, string> pictures)
+    internal RigSkin(
+        string name, string[] folders, string palette, Dictionary<string, PlacedPicture> placements, Dictionary<string, string> pictures)
     {
         Name = name;
         this.folders = folders;

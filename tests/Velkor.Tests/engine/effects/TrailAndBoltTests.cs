@@ -37,4 +37,28 @@ public class TrailAndBoltTests : EngineTest
         Sim.RunFor(longestLife * 0.65f);
         Assert.False(bolt.IsAlive);
     }
+
+    [Fact]
+    public void Copies_of_a_template_have_their_own_effects_and_a_bolt_waits_for_its_strike()
+    {
+        UseAssets(("effects/beam.yaml", """
+            components:
+              Bolt: {life: 0.1, deactivateWhenDone: true}
+              LineRenderer: {points: [[0, 0], [4, 0]], startWidth: 0, endWidth: 0}
+              Trail: {life: 1}
+              WorldText: {text: Zap, style: {size: 50, outline: 0.1}}
+            """));
+        var template = Assets.Get<Template>("effects/beam");
+        var (struck, waiting) = (template.Instantiate<Bolt>(), template.Instantiate<Bolt>());
+
+        struck.Strike(Vector2.Zero, Vector2.One);
+        struck.Node.Require<LineRenderer>().Points.Clear();
+        struck.Node.Require<WorldText>().Text = "Zapped";
+        Sim.RunFor(1);
+
+        Assert.Equal((false, true), (struck.Node.ActiveSelf, waiting.Node.ActiveSelf));
+        Assert.Equal(4, waiting.Node.Require<LineRenderer>().Bounds.Width);
+        Assert.Equal(("Zap", 50), (waiting.Node.Require<WorldText>().Text, waiting.Node.Require<WorldText>().Style.Size));
+        Assert.Equal(24, TextStyle.Default.Size);
+    }
 }

@@ -67,17 +67,23 @@ public class FigureTests : SkeletonTest
     }
 
     [Fact]
-    public void A_copy_has_its_own_bones_and_poses_for_a_collider_only_when_that_is_measured()
+    public void A_copy_of_a_template_has_its_own_bones_and_poses_for_a_collider_only_when_that_is_measured()
     {
-        var template = Node.NewTemplate("Soldier").Add(new Skeleton("figure"));
-        template.AddFollower("hand").Add<CircleCollider>();
+        UseFigure(("units/soldier.yaml", """
+            components:
+              Skeleton: {skin: knight, rig: figure, startAnimation: swing, startLooping: false}
+            children:
+              Fist:
+                components: {BoneFollower: {bone: hand}, CircleCollider: {}}
+            """));
+        var template = Assets.Get<Template>("units/soldier").Require<Skeleton>();
         var copy = template.Instantiate();
         var poses = copy.PoseCount;
-        copy.Play(0, "swing");
         Sim.RunFor(1.1f);
         Assert.Equal(poses, copy.PoseCount);
 
         AssertNear(new Vector2(0, 1) + Maths.Direction(10) / 2, copy.Node.GetInChildren<Collider>()!.Bounds.Center);
         Assert.Equal(0, AngleOf(template), Tolerance);
+        Assert.Equal("sword", template.GetSlot("weapon").Shown);
     }
 }

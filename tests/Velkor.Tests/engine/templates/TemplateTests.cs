@@ -124,9 +124,9 @@ public sealed class TemplateTests : EngineTest
         public int Aim { get; set; }
     }
 
-    public sealed class Lantern : Component
+    public sealed class Lantern(Node? wick = null) : Component
     {
-        public Node? Wick { get; set; }
+        public Node? Wick { get; set; } = wick;
         public Sentry? Owner { get; set; }
     }
 }

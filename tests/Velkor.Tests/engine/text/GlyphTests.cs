@@ -5,6 +5,16 @@ namespace Velkor.Tests;
 public class GlyphTests : EngineTest
 {
     [Fact]
+    public void The_linter_points_at_a_text_that_a_font_cannot_show()
+    {
+        var font = Assets.Files.Read("fonts/lato-bold.ttf");
+        UseAssets(("text/english/shop.yaml", "gems: Самоцветы\ngold: Gold 金"));
+        Sim.AssetFiles.Write("fonts/lato-bold.ttf", font);
+
+        Assert.Equal(["text/english/shop.yaml:2: the font lato-bold cannot show '金'"], AssetLinter.Run());
+    }
+
+    [Fact]
     public void A_scaling_text_uses_few_sizes_and_comes_to_rest_at_its_exact_one()
     {
         var sizer = new GlyphSizer();

@@ -1,0 +1,53 @@
+using Velkor.Game;
+
+namespace Velkor.Tests;
+
+public sealed class LandscapeTests : EngineTest
+{
+    [Fact]
+    public void Every_landscape_ends_exactly_where_its_layers_should()
+    {
+        foreach (var key in Assets.Keys<Landscape>())
+        {
+            var landscape = Assets.Get<Landscape>(key);
+            AssertSpans(landscape.FieldWidth, landscape.BuildForeground());
+            AssertSpans(Landscape.MiddlegroundWidth, landscape.BuildMiddleground());
+        }
+    }
+
+    [Fact]
+    public void Changing_one_group_leaves_the_others_where_they_were()
+    {
+        const string picture = "<svg viewBox='-50 -100 100 100'/>";
+        UseAssets(
+            ("art/landscape/sky.svg", picture),
+            ("art/landscape/tree.svg", picture),
+            ("art/landscape/rock.svg", picture),
+            ("landscapes/wood.yaml", "foreground: {rocks: {pictures: [rock], count: 3}, trees: {pictures: [tree], count: 5, y: [-2, -1]}}"),
+            ("landscapes/stony.yaml", "inherits: wood\nforeground: {rocks: {count: 9}}"));
+
+        Assert.Equal(5, Trees("wood").Count);
+        Assert.Equal(Trees("wood"), Trees("stony"));
+
+        static List<Vector2> Trees(string key) =>
+            [.. Assets.Get<Landscape>(key).BuildForeground().Children.Where(node => node.Name.EndsWith("tree")).Select(node => node.XY)];
+    }
+
+    [Fact]
+    public void A_missing_picture_is_reported_with_its_line()
+    {
+        UseAssets(
+            ("art/landscape/sky.svg", "<svg viewBox='0 0 1 1'/>"),
+            ("landscapes/wood.yaml", "foreground:\n  trees:\n    pictures: [elm]"));
+
+        var error = Assert.Throws<AssetException>(() => Assets.Get<Landscape>("wood"));
+        Assert.Matches("wood.yaml:3.*landscape/elm", error.Message);
+    }
+
+    private static void AssertSpans(float width, Node layer)
+    {
+        var bounds = layer.GetAllInChildren<Renderer>().Select(renderer => renderer.Bounds).ToList();
+        Assert.Equal(-width / 2, bounds.Min(each => each.Left), tolerance: 0.001f);
+        Assert.Equal(width / 2, bounds.Max(each => each.Right), tolerance: 0.001f);
+    }
+}

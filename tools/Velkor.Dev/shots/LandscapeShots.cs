@@ -1,0 +1,51 @@
+using Velkor.Game;
+using Velkor.UserInterface;
+
+namespace Velkor.Dev;
+
+/// <summary>Each landscape at the middle of its field, and at the player's end with buildings and soldiers for scale.</summary>
+internal sealed class LandscapeShots : IShotSource
+{
+    public IEnumerable<Shot> Shots()
+    {
+        foreach (var key in Assets.Keys<Landscape>())
+        {
+            yield return new Shot($"landscape-{key}", _ => Kit.CreateBackdrop(key));
+            yield return new Shot($"landscape-{key}-home", studio => StageHome(studio, key));
+        }
+    }
+
+    private static void StageHome(Studio studio, string key)
+    {
+        var left = -5 * Screen.Size.X / Screen.Size.Y;
+        Kit.CreateBackdrop(key, viewX: -Assets.Get<Landscape>(key).FieldWidth / 2 - left);
+
+        const float middle = BattlefieldPresenter.BattlefieldMiddle;
+        Building("castle", left + 1.7f, middle, order: 0);
+        Building("wall", left + 1.7f, middle, order: 1);
+        Building("statue-owl", left + 7, middle, RenderLayer.LayerOrder(middle));
+        Building("crown-3", left + 7, middle + 3.88f, RenderLayer.LayerOrder(middle) + 1);
+        Building("mine-rock", left + 4.7f, -4.3f, RenderLayer.LayerOrder(-4.3f));
+        Building("mine-gold", left + 4.7f, -4.3f, RenderLayer.LayerOrder(-4.3f) + 1);
+        Soldier("miner", left + 3.6f, -4.35f);
+        Soldier("rerirari", left + 9, -2.8f);
+        Soldier("archer", left + 9.6f, -4.3f);
+        Soldier("vivededuvo", left + 11.2f, -3.2f);
+        Soldier("dariviva", left + 11.8f, -4.5f);
+        Soldier("vivededuvo", left + 13.6f, -3.6f, isEnemy: true);
+        Soldier("giant", left + 15.8f, -3, isEnemy: true);
+        studio.Sim.RunFor(0.2f);
+    }
+
+    private static void Building(string picture, float x, float y, int order) =>
+        new Node(picture).At(x, y).Add(new SpriteRenderer($"buildings/{picture}") { SortingLayer = SortingLayer.Stage, Order = order });
+
+    private static void Soldier(string rig, float x, float y, bool isEnemy = false)
+    {
+        var scale = BattlefieldPresenter.BattlefieldScale(y);
+        var node = new Node(rig) { LocalScale = new Vector3(isEnemy ? -scale : scale, scale, 1) }.At(x, y);
+        var figure = node.Add(new Skeleton(rig) { Skin = isEnemy ? "enemy" : "player", SortingLayer = SortingLayer.Stage });
+        figure.Order = RenderLayer.LayerOrder(y);
+        figure.Hold(figure.Rig.Animations.First(animation => animation.Name.Contains("Stand")).Name, time: 0);
+    }
+}
