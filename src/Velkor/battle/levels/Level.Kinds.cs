@@ -1,6 +1,6 @@
 namespace Velkor.Game.Levels;
 
-public partial class Level : Component
+public partial class Level
 {
     /// <summary>The mode that a battle belongs to. SAGA is the weekly missions.</summary>
     public enum GAME_TYPE { CAMPAIGN, TOURNAMENT, ENDLESS_SIEGE, SAGA }
