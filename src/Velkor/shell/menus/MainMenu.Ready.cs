@@ -12,7 +12,6 @@ public sealed partial class MainMenu : Component
     internal static IEnumerator<Wait> ReportWhenReady()
     {
         yield return Wait.Until(() => !LoadingScreenUI.IsVisible() && LoadingScreenUI.HasFinishedHideAnimation());
-        yield return Wait.NextFrame;
         if (hasReportedMainMenuReady) yield break;
 
         hasReportedMainMenuReady = true;
