@@ -44,6 +44,8 @@ public sealed partial class GameController : Component
 
     public float FieldRight => screenEdgeRight.Require<Collider>().Bounds.Left;
 
+    public float MiddleBetweenStatues => (FriendlyTeam.statue!.X + EnemyTeam.statue!.X) / 2;
+
     public static bool IsReady() => Instance is { IsInitialized: true };
 
     public static bool IsPaused() => Time.Scale == 0;
