@@ -5,6 +5,7 @@ public static class GameScenes
 {
     public static void Register()
     {
+        Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(TitleScene.Name, TitleScene.Build);
     }
 }

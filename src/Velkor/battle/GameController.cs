@@ -44,6 +44,9 @@ public sealed partial class GameController : Component
 
     public float FieldRight => screenEdgeRight.Require<Collider>().Bounds.Left;
 
+    /// <summary>Before the units, so that they move on this step's orders.</summary>
+    protected override int RunOrder => -10;
+
     public static bool IsReady() => Instance is { IsInitialized: true };
 
     public static bool IsPaused() => Time.Scale == 0;
@@ -120,7 +123,4 @@ public sealed partial class GameController : Component
     {
         if (Instance == this) Instance = null!;
     }
-
-    /// <summary>Runs before the units, so that they move on this step's orders.</summary>
-    protected override int RunOrder => -10;
 }

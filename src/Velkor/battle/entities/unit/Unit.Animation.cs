@@ -145,7 +145,7 @@ public partial class Unit
 
         if (Level.Instance is not { } level) return false;
 
-        if (level.ShouldUnitRunHome(this)) RunHome();
+        if (level.ShouldRunHome(this)) RunHome();
         else if (level.ShouldUnitCheer(this)) Cheer();
         else if (level.ShouldUnitStandStill(this)) StandStill();
         else return false;
