@@ -37,6 +37,7 @@ public static class DesktopApp
         var memory = WindowMemory.Load(saves);
         using var window = GameWindow.Open(settings.Size ?? memory?.Size());
         if (settings.Fullscreen || (settings.Size is null && memory?.Fullscreen == true)) window.ToggleFullscreen();
+        using var audio = RaylibAudioDevice.TryOpen();
 
         App.Start(new Host
         {
@@ -47,6 +48,7 @@ public static class DesktopApp
             GameAssemblies = [typeof(GameApp).Assembly],
             Graphics = window.Graphics,
             PictureCache = profile.PictureCache,
+            AudioDevice = audio,
         });
         window.UpdateScreen();
         start();

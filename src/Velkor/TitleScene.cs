@@ -8,6 +8,11 @@ internal static class TitleScene
     public static void Build()
     {
         Camera.CreateMain(Color.Hex("#2f2139"));
-        new Node("Logo").At(0, 1).Add(new SpriteRenderer("ui/logo")).Node.SetScale(1.4f);
+        var canvas = Canvas.CreateOverlay("Title");
+        canvas.AddImage("Vignette", "ui/vignette").Fill();
+
+        var column = canvas.AddBox("Column").Column(32);
+        column.AddImage("Logo", "ui/logo");
+        column.AddButton("Quit", "ui/button@button-amber", () => App.Quit()).Sized(200, 76).AddIcon("Icon", "icons/exit", 44);
     }
 }

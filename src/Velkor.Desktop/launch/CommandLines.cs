@@ -37,6 +37,15 @@ public static class CommandLines
     public static Option<string?> FolderOption(string name, string description) =>
         new(name) { Description = description, HelpName = "DIR", CustomParser = ParseFolder };
 
+    public static int? ParseNumber(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (int.TryParse(text, out var number)) return number;
+
+        argument.AddError($"{argument.Argument.Name} takes a whole number, not '{text}'.");
+        return null;
+    }
+
     private static string? ParseFolder(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;

@@ -15,6 +15,7 @@ internal static class PlayCommand
         var dev = new Option<bool>("--dev") { Description = "Unlock the developers' menus" };
         var benchmark = new Option<int?>("--benchmark") { Description = "Run a benchmark scenario and exit", HelpName = "N" };
         var output = CommandLines.FolderOption("--out", "The folder for the benchmark's results");
+        benchmark.CustomParser = CommandLines.ParseNumber;
         platform.AcceptOnlyFromAmong(Array.ConvertAll(Enum.GetNames<PlatformKind>(), name => name.ToLowerInvariant()));
 
         var command = new Command("play", GameApp.Title)

@@ -107,16 +107,24 @@ public sealed class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static unsafe void OnLibraryMessage(int level, sbyte* format, sbyte* arguments)
     {
-        var refusal = new string(format) switch
+        var message = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (Raylib.IsWindowReady() || RefusalFor(message) is not { } refusal)
         {
-            "GLFW: Failed to initialize GLFW" or "GLFW: Failed to get primary monitor" => "There is no display to open a window on.",
-            "GLFW: Failed to initialize Window" => "The window cannot open: this display has no OpenGL 3.3.",
-            _ => null,
-        };
-        if (refusal is null) return;
+            Log.Info($"[Desktop] {message}");
+            return;
+        }
 
         Console.Error.WriteLine(refusal);
         Environment.Exit(CommandLines.Failed);
+    }
+
+    private static string? RefusalFor(string message)
+    {
+        // The window system's codes for no OpenGL at all, too old a version, and no usable pixel format.
+        string[] noGraphics = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+        string[] noDisplay = ["Failed to initialize GLFW", "Failed to get primary monitor"];
+        if (noDisplay.Any(message.Contains)) return "There is no display to open a window on.";
+        return noGraphics.Any(message.Contains) ? "The window cannot open: this display has no OpenGL 3.3." : null;
     }
 
     private void GrowWithDensity()

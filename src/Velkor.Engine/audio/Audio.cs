@@ -49,9 +49,11 @@ public static class Audio
         foreach (var playback in playbacks)
         {
             playback.Measure(listener);
-            if (playback.Gain is not > 0) playback.Silence();
-            else if (playback.Clip is MusicClip) Sound(playback, mixer);
-            else Rank(playback);
+
+            // Music keeps its voice even while paused or muted, because finding its place again takes a while.
+            if (playback is { IsUnderWay: true, Clip: MusicClip }) Sound(playback, mixer);
+            else if (playback.Gain > 0) Rank(playback);
+            else playback.Silence();
         }
 
         for (var place = 0; place < ranked.Count; place++)

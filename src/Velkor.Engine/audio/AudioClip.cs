@@ -47,7 +47,7 @@ public partial class AudioClip : Asset
         var decoded = new float[frames * Format.Channels];
         try
         {
-            if (new StreamedReader(Assets.Files.Read(Path), 0).Read(decoded) < decoded.Length) return "it ends before its stated length";
+            if (new StreamedReader(Assets.Files.Read(Path), Format).Read(decoded) < decoded.Length) return "it ends before its stated length";
         }
         catch (Exception failure)
         {

@@ -11,7 +11,7 @@ public sealed class MusicClip : AudioClip
 
     public override IEnumerable<string> Problems() => LevelProblem(Math.Min(Format.Frames, LintedFrames)) is { } problem ? [problem] : [];
 
-    internal override ISampleReader Open(long frame) => new StreamedReader(file, frame);
+    internal override ISampleReader Open(long frame) => new StreamedReader(file, Format, frame);
 
     private protected override void Prepare(byte[] content) => file = content;
 }

@@ -23,6 +23,8 @@ internal sealed class Playback(AudioSource source, bool isOneShot, float scale)
     /// <summary>After volume, distance and the mixer's levels, but before ducking.</summary>
     public float Gain { get; private set; }
 
+    private bool IsHeld => !IsUnderWay || IsPaused || AudioListener.Paused;
+
     private bool Loops => source.Loop && !isOneShot;
 
     private AudioGroup? Group => source.Group ?? AudioMixer.Main?.DefaultGroupFor(Clip);
@@ -67,8 +69,7 @@ internal sealed class Playback(AudioSource source, bool isOneShot, float scale)
     public void Measure(Vector3? listener)
     {
         (var nearness, pan) = source.HeardFrom(listener);
-        var isHeld = !IsUnderWay || IsPaused || AudioListener.Paused;
-        Gain = isHeld ? 0 : source.Volume * scale * nearness * (Group?.Gain ?? 1) * AudioListener.Volume;
+        Gain = IsHeld ? 0 : source.Volume * scale * nearness * (Group?.Gain ?? 1) * AudioListener.Volume;
     }
 
     /// <summary>Takes a voice if it has none, from where it has got to, and tells the voice how to sound.</summary>
@@ -76,7 +77,7 @@ internal sealed class Playback(AudioSource source, bool isOneShot, float scale)
     {
         var isNew = voice is null;
         voice ??= new Voice(Clip, (long)Math.Round(Position * Audio.SampleRate));
-        voice.Steer(Gain * MathF.Sqrt(1 - pan), Gain * MathF.Sqrt(1 + pan), Loops, Group?.Ducker);
+        voice.Steer(Gain * MathF.Sqrt(1 - pan), Gain * MathF.Sqrt(1 + pan), Loops, IsHeld, Group?.Ducker);
         if (isNew) mixer.Add(voice);
     }
 

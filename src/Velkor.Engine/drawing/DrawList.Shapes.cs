@@ -85,8 +85,8 @@ public sealed partial class DrawList
     private Rendition Find(Sprite sprite, float oneWay, float otherWay)
     {
         var (least, most) = (float.MinNumber(oneWay, otherWay), float.MaxNumber(oneWay, otherWay));
-        if (most > least * MostStretch) most = MathF.Min(most, MathF.Max(least * MostStretch, atlas.WindowScale));
-        return atlas.Find(sprite, float.IsFinite(most) ? most : atlas.WindowScale);
+        if (most > least * MostStretch) most = MathF.Min(most, MathF.Max(least * MostStretch, Atlas.WindowScale));
+        return atlas.Find(sprite, float.IsFinite(most) ? most : Atlas.WindowScale);
     }
 
     private void Patch(Sprite? sprite, Vector3 corner, Vector3 across, Vector3 up, Rect part, uint color)

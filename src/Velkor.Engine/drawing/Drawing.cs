@@ -23,11 +23,16 @@ public static class Drawing
     {
         if (Painter is not { } frames) return null;
 
-        using var screen = new RenderTarget(Screen.Width, Screen.Height);
         frames.Atlas.IsPatient = true;
-        frames.Paint(screen.TextureOn(App.Host.Graphics!), withOverlay);
+        var screen = frames.PaintOffScreen(withOverlay);
         frames.Atlas.IsPatient = false;
         return area is { } part ? screen.Read()?.Cropped(part) : screen.Read();
+    }
+
+    /// <summary>As <see cref="Capture"/>, but the pixels stay on the graphics card and nothing is allocated: for use during play.</summary>
+    public static void CaptureInto(RenderTarget target, Rect area, bool withOverlay = true)
+    {
+        if (Painter is { } frames) frames.Copy(frames.PaintOffScreen(withOverlay), area, target);
     }
 
     /// <summary>Starts making a sprite's pixels in the background, so that its first showing does not hold up a frame.</summary>

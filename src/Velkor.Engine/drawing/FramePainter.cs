@@ -8,6 +8,7 @@ internal sealed class FramePainter
     private readonly Blur blur;
     private readonly DrawQueue queue = new();
     private readonly List<Camera> cameras = [];
+    private RenderTarget? offScreen;
 
     public FramePainter(IGraphicsDevice device, PictureCache cache)
     {
@@ -15,6 +16,9 @@ internal sealed class FramePainter
         Atlas = new Atlas(device, cache);
         list = new DrawList(device, Atlas);
         blur = new Blur(device, list);
+
+        // The one moment at which placing the pictures anew is not felt.
+        Scenes.Unloaded += _ => Atlas.Consolidate();
     }
 
     public Atlas Atlas { get; }
@@ -42,9 +46,33 @@ internal sealed class FramePainter
         list.Flush();
     }
 
+    /// <summary>Draws a frame into a target of the screen's size, which is reused by the next call.</summary>
+    public RenderTarget PaintOffScreen(bool withOverlay)
+    {
+        if (offScreen?.Size != Screen.Size)
+        {
+            offScreen?.Dispose();
+            offScreen = new RenderTarget(Screen.Width, Screen.Height);
+        }
+
+        Paint(offScreen.TextureOn(device), withOverlay);
+        return offScreen;
+    }
+
+    /// <summary>Stretches an area of one target, in pixels, over the whole of another.</summary>
+    public void Copy(RenderTarget from, Rect area, RenderTarget to)
+    {
+        var whole = new Rect(Vector2.Zero, to.Size);
+        device.Begin(to.TextureOn(device), Color.Clear);
+        list.BeginView(null, Matrix4x4.Identity, whole);
+        list.Region(from.Sprite, whole, new Rect(area.Min / from.Size, area.Max / from.Size), Color.White);
+        list.Flush();
+    }
+
     public void Release()
     {
         Atlas.Release();
+        offScreen?.Dispose();
         blur.Dispose();
     }
 

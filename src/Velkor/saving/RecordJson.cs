@@ -35,9 +35,17 @@ public static class RecordJson
     public static T Parse<T>(string text, out bool isIntact) where T : class
     {
         hasSkippedValue = false;
-        var record = JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The record is null.");
-        isIntact = !hasSkippedValue;
-        return record;
+        try
+        {
+            var record = JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The record is null.");
+            isIntact = !hasSkippedValue;
+            return record;
+        }
+        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
+        {
+            // How a free-form record reports a repeated member or a broken escape.
+            throw new JsonException(failure.Message, failure);
+        }
     }
 
     public static bool IsNumber(JsonNode? node) => node?.GetValueKind() == JsonValueKind.Number;

@@ -44,6 +44,8 @@ internal sealed class LandscapeShots : IShotSource
     {
         var scale = BattlefieldPresenter.BattlefieldScale(y);
         var node = new Node(rig) { LocalScale = new Vector3(isEnemy ? -scale : scale, scale, 1) }.At(x, y);
-        node.Add(new Skeleton(rig) { Palette = isEnemy ? "crimson" : "", SortingLayer = SortingLayer.Stage, Order = RenderLayer.LayerOrder(y) });
+        var figure = node.Add(new Skeleton(rig) { Skin = isEnemy ? "enemy" : "player", SortingLayer = SortingLayer.Stage });
+        figure.Order = RenderLayer.LayerOrder(y);
+        figure.Hold(figure.Rig.Animations.First(animation => animation.Name.Contains("Stand")).Name, time: 0);
     }
 }

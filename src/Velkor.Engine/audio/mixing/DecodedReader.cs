@@ -10,7 +10,7 @@ internal sealed class DecodedReader(short[] clip, int channels, long frame) : IS
     public static short[] Decode(byte[] file, OggFormat format)
     {
         var decoded = new float[format.Frames * format.Channels];
-        new StreamedReader(file, 0).Read(decoded);
+        new StreamedReader(file, format).Read(decoded);
         return Array.ConvertAll(decoded, sample => (short)(Maths.Clamp(sample, -1, 1) * FullScale));
     }
 

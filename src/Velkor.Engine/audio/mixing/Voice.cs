@@ -11,6 +11,7 @@ internal sealed class Voice(AudioClip clip, long startFrame)
     private volatile float wantedLeft;
     private volatile float wantedRight;
     private volatile bool loops;
+    private volatile bool isHeld;
     private volatile bool isFadingOut;
     private volatile Ducker? ducker;
 
@@ -22,11 +23,12 @@ internal sealed class Voice(AudioClip clip, long startFrame)
 
     public AudioClip Clip => clip;
 
-    public void Steer(float left, float right, bool loop, Ducker? group)
+    public void Steer(float left, float right, bool loop, bool hold, Ducker? group)
     {
         wantedLeft = left;
         wantedRight = right;
         loops = loop;
+        isHeld = hold;
         ducker = group;
     }
 
@@ -35,6 +37,8 @@ internal sealed class Voice(AudioClip clip, long startFrame)
     /// <summary>Adds the next frames to a stereo block, using a scratch buffer as long. False once there is nothing more to add.</summary>
     public bool MixInto(Span<float> block, Span<float> scratch, long blockNumber)
     {
+        if (isHeld && gain == Vector2.Zero) return !isFadingOut;
+
         var group = ducker;
         var channels = clip.Format.Channels;
         var blockFrames = block.Length / 2;

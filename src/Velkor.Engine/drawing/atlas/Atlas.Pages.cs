@@ -23,10 +23,16 @@ internal sealed partial class Atlas
     public long Bytes { get; private set; }
 
     /// <summary>Pictures grow with the window, so the budget does too.</summary>
-    public long Budget => (long)(BaseBudget * MathF.Max(1, WindowScale * WindowScale / 2));
+    public static long Budget => (long)(BaseBudget * MathF.Max(1, WindowScale * WindowScale / 2));
 
     /// <summary>A white spot, on the page being drawn from if that has one.</summary>
     public Rendition White(AtlasPage? current) => current?.White ?? (pages.Find(static page => page.IsShared) ?? AddSharedPage()).White!;
+
+    /// <summary>Starts the shared pages afresh if there are several, since drawing from two in turn breaks every batch.</summary>
+    public void Consolidate()
+    {
+        if (pages.FindAll(static page => page.IsShared) is { Count: > 1 } shared) shared.ForEach(Evict);
+    }
 
     public void Release()
     {

@@ -25,7 +25,7 @@ internal sealed partial class Atlas(IGraphicsDevice device, PictureCache cache)
     private int frame;
 
     /// <summary>The pixels for each unit of the interface in this window: the rung from which the ladder is counted.</summary>
-    public float WindowScale { get; private set; } = 1;
+    public static float WindowScale => MathF.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight);
 
     /// <summary>While set, the right size is waited for and nothing stands in.</summary>
     public bool IsPatient { get; set; }
@@ -33,7 +33,6 @@ internal sealed partial class Atlas(IGraphicsDevice device, PictureCache cache)
     public void BeginFrame()
     {
         frame++;
-        WindowScale = MathF.Min(Screen.Width / ReferenceWidth, Screen.Height / ReferenceHeight);
         KeepWithinBudget();
 
         for (int i = 0, pixels = 0; i < underWay.Count && (IsPatient || pixels < UploadedPixelsPerFrame); i++)
@@ -98,9 +97,14 @@ internal sealed partial class Atlas(IGraphicsDevice device, PictureCache cache)
 
     private static float Mismatch(Rendition rendition, float scale) => MathF.Max(rendition.Scale / scale, scale / rendition.Scale);
 
-    private float RungFor(float scale) => WindowScale * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / MostEnlargement / WindowScale)) / 2);
+    private static float RungFor(float scale)
+    {
+        // A little under the most enlargement, so that rounding never gives a rung which does not suit.
+        const float enlargement = MostEnlargement - 0.01f;
+        return WindowScale * MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / enlargement / WindowScale)) / 2);
+    }
 
-    private float Limit(Sprite sprite, float scale)
+    private static float Limit(Sprite sprite, float scale)
     {
         var size = sprite.Size;
         var largest = MathF.Min(WindowScale * LargestZoom, MathF.Sqrt(LargestArea / (size.X * size.Y)));

@@ -87,7 +87,7 @@ public sealed class MixingTests : EngineTest
 
     [Theory]
     [InlineData("victory")]
-    [InlineData("battle-dunes")]
+    [InlineData("battle-frost")]
     public void Music_seeks_and_loops_to_the_very_sample_even_while_a_frame_hangs(string key)
     {
         var clip = Assets.Get<MusicClip>(key);
@@ -103,6 +103,37 @@ public sealed class MixingTests : EngineTest
         for (var i = fadeIn; i < heard.Length - Delay; i++)
         {
             Assert.Equal(gain * whole[(2 * start * Audio.SampleRate + i) % whole.Length], heard[Delay + i], 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void Paused_music_falls_silent_and_goes_on_from_where_it_faded()
+    {
+        var clip = Assets.Get<MusicClip>("victory");
+        var source = Play(new AudioSource { Clip = clip });
+        var before = recorder.Record(0.5);
+        source.Pause();
+        Assert.Equal(0, Power(recorder.Record(2).Skip(before.Length)));
+
+        source.Play();
+        var gain = AudioMixer.Main!["Music"].Gain;
+        var ending = recorder.Record(0.5)[^8..];
+        var whole = Array.ConvertAll(Decode(clip), sample => sample * gain);
+        Assert.Equal(1, whole.AsSpan().IndexOf(ending) / 2.0 / Audio.SampleRate, 0.02);
+    }
+
+    [Fact]
+    public void Music_can_be_joined_anywhere_also_in_its_first_and_last_moments()
+    {
+        var clip = Assets.Get<MusicClip>("victory");
+        var whole = Decode(clip);
+        var end = (int)clip.Format.Frames;
+
+        foreach (var frame in new[] { 20, 735, 9000, end / 2, end - 700, end - 1, end })
+        {
+            var read = new float[512];
+            var count = clip.Open(frame).Read(read);
+            Assert.Equal(whole.Skip(2 * frame).Take(read.Length), read[..count]);
         }
     }
 

@@ -1,0 +1,71 @@
+using Velkor.Desktop;
+using Velkor.Dev;
+
+namespace Velkor.Tests.Desktop;
+
+/// <summary>Pixels from the real graphics device. They share one test, as a process can open its display only once.</summary>
+public sealed class RendererTests : EngineTest
+{
+    private const string RedOverGreen = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -100 200 200">
+          <rect x="-100" y="-100" width="200" height="100" fill="#ff0000"/>
+          <rect x="-100" y="0" width="200" height="100" fill="#00ff00"/>
+        </svg>
+        """;
+
+    [LinuxFact]
+    public void The_real_device_blends_letterboxes_blurs_and_reads_back()
+    {
+        VirtualDisplay.Ensure();
+        using var window = GameWindow.OpenHidden();
+        Sim.Graphics = window.Graphics;
+        Sim.ScreenSize = (400, 400);
+        try
+        {
+            UseAssets(("art/flag.svg", RedOverGreen));
+            CheckPixels();
+        }
+        finally
+        {
+            Sim.Quit();
+        }
+    }
+
+    private static void CheckPixels()
+    {
+        var camera = Camera.CreateMain(Color.Hex("#0000ff"));
+        camera.Viewport = new Rect(0, 0.25f, 1, 0.5f);
+        camera.LetterboxColor = Color.Hex("#202020");
+        Flag(-9, new SpriteRenderer("flag"));
+        Flag(-6, new SpriteRenderer("flag") { Tint = Color.White.WithAlpha(0.5f) });
+        Flag(-3, new SpriteRenderer("flag") { Blend = Blend.Additive });
+        Flag(0, new SpriteRenderer("flag") { Flash = 1 });
+        Flag(3, new SpriteRenderer("flag") { TextureOffset = new Vector2(0, 0.5f) });
+        Flag(6, new SpriteRenderer("flag") { Reveal = 0.2f });
+        Flag(9, new SpriteRenderer("flag") { Size = new Vector2(2, 30) });
+
+        var frame = Drawing.Capture()!;
+        string[] upperHalves = ["#ff0000", "#80007f", "#ff00ff", "#ffffff", "#00ff00", "#0000ff", "#ff0000"];
+        for (var i = 0; i < upperHalves.Length; i++) AssertColor(upperHalves[i], frame[20 + 60 * i, 210]);
+        AssertColor("#00ff00", frame[20, 190]);
+        AssertColor("#202020", frame[380, 310]);
+
+        using var target = new RenderTarget(40, 40);
+        Drawing.CaptureInto(target, new Rect(0, 180, 40, 40));
+        Assert.Equal(frame.Cropped(new Rect(0, 180, 40, 40)).Pixels, target.Read()!.Pixels);
+
+        camera.BlurPasses = 5;
+        var blurred = Drawing.Capture()!;
+        Assert.InRange(blurred[20, 201].G, 0.2f, 0.5f);
+        AssertColor("#0000ff", blurred[200, 260]);
+    }
+
+    private static void Flag(float x, SpriteRenderer flag) => new Node("Flag").At(x, 0).Add(flag);
+
+    private static void AssertColor(string expected, Color actual)
+    {
+        var wanted = Color.Hex(expected);
+        var error = Math.Abs(wanted.R - actual.R) + Math.Abs(wanted.G - actual.G) + Math.Abs(wanted.B - actual.B);
+        Assert.True(error < 0.02f, $"Expected {expected}, not {actual}");
+    }
+}
