@@ -5,4 +5,7 @@ public sealed record GameConfig
 {
     /// <summary>Typed into the settings screen, it opens the testers' mode. Unset, nothing does.</summary>
     public string? TesterCode { get; init; }
+
+    /// <summary>The file in the profile that plays the part of the remote configuration's server.</summary>
+    public string RemoteConfigFile { get; init; } = "remote-config.json";
 }

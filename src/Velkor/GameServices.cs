@@ -4,4 +4,6 @@ namespace Velkor;
 public sealed class GameServices
 {
     public required GameConfig Config { get; init; }
+
+    public required IRemoteConfigService RemoteConfig { get; set; }
 }

@@ -22,6 +22,7 @@ public static class LocalServices
         return new GameServices
         {
             Config = config,
+            RemoteConfig = new FileRemoteConfig(profile, config.RemoteConfigFile),
         };
     }
 
