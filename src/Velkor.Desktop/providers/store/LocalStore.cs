@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velkor.Desktop;
 
 /// <summary>A store that takes no money. The player confirms on a sheet, and the order is kept until the game has granted it.</summary>
-public sealed class LocalStore(IFileStore profile) : IStore, IStoreController
+public sealed class LocalStore(IFileStore profile, string? payment = null) : IStore, IStoreController
 {
     private const string Currency = "USD";
 
@@ -15,7 +15,7 @@ public sealed class LocalStore(IFileStore profile) : IStore, IStoreController
     /// <summary>What becomes of a purchase that the player confirms.</summary>
     public enum Payment { Accepted, Pending, Declined }
 
-    public Payment Outcome { get; set; }
+    public Payment Outcome { get; set; } = Enum.TryParse<Payment>(payment, ignoreCase: true, out var named) ? named : Payment.Accepted;
 
     /// <summary>The real seconds that every answer takes, beyond a frame.</summary>
     public float Delay { get; set; }
@@ -50,7 +50,8 @@ public sealed class LocalStore(IFileStore profile) : IStore, IStoreController
         await Wait.RealSeconds(Delay);
         if (FailsToStart || catalogue.Count == 0)
         {
-            listener.OnInitializeFailed(FailsToStart ? InitializationFailureReason.PurchasingUnavailable : InitializationFailureReason.NoProductsAvailable);
+            listener.OnInitializeFailed(
+                FailsToStart ? InitializationFailureReason.PurchasingUnavailable : InitializationFailureReason.NoProductsAvailable);
             return;
         }
 

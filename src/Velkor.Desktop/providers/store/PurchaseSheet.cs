@@ -1,5 +1,3 @@
-using Velkor.UserInterface;
-
 namespace Velkor.Desktop;
 
 /// <summary>The local store's question to the player, over whatever the game is showing.</summary>
