@@ -8,4 +8,7 @@ public sealed record GameConfig
 
     /// <summary>The file in the profile that plays the part of the remote configuration's server.</summary>
     public string RemoteConfigFile { get; init; } = "remote-config.json";
+
+    /// <summary>For testers: what the local store does with a purchase. "accepted", "pending" or "declined".</summary>
+    public string? StorePayment { get; init; }
 }

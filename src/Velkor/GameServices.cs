@@ -6,4 +6,8 @@ public sealed class GameServices
     public required GameConfig Config { get; init; }
 
     public required IRemoteConfigService RemoteConfig { get; set; }
+
+    public required IStore Store { get; set; }
+
+    public required IDeviceLocale Locale { get; set; }
 }

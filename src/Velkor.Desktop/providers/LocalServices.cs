@@ -23,6 +23,8 @@ public static class LocalServices
         {
             Config = config,
             RemoteConfig = new FileRemoteConfig(profile, config.RemoteConfigFile),
+            Store = new LocalStore(profile, config.StorePayment),
+            Locale = new SystemLocale(),
         };
     }
 
