@@ -25,10 +25,9 @@ public sealed class LocalStore(IFileStore profile, string? payment = null) : ISt
 
     public bool FailsToStart { get; set; }
 
-    public void Start(IStoreListener listener, IReadOnlyList<ProductDefinition> catalogue, string environment)
+    public void Start(IStoreListener listener, IReadOnlyList<ProductDefinition> catalogue)
     {
         this.listener = listener;
-        Log.Info($"[Store] Starting the local store for {environment}, with {catalogue.Count} products");
         StartAsync(catalogue).Forget();
     }
 

@@ -17,7 +17,7 @@ public sealed class ShopData : DataAsset
     public LootboxCollection? lootBoxesData { get; private set; }
 
     /// <summary>Loads the catalogue and the chests, and fixes the prices. It is tried only once.</summary>
-    public static void Load()
+    public static new void Load()
     {
         if (_isLoaded) return;
 

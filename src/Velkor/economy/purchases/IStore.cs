@@ -4,7 +4,7 @@ namespace Velkor.IAP;
 public interface IStore
 {
     /// <summary>Answered by <see cref="IStoreListener.OnInitialized"/> or <see cref="IStoreListener.OnInitializeFailed"/>.</summary>
-    void Start(IStoreListener listener, IReadOnlyList<ProductDefinition> catalogue, string environment);
+    void Start(IStoreListener listener, IReadOnlyList<ProductDefinition> catalogue);
 }
 
 /// <summary>A store that has started.</summary>

@@ -71,7 +71,7 @@ public sealed partial class InAppBilling
         GrantedTransactions.Add(purchase.TransactionId);
         VelkorAnalytics.ReportTransaction(
             purchase.TransactionId, product.GetAnalyticsUsdValue(), (double)sold.Price, sold.CurrencyCode,
-            product.sku, product.DisplayName, product.category.ToString().ToLowerInvariant(), [], purchase.Receipt);
+            product.sku, product.DisplayName, product.category.ToString().ToLowerInvariant(), purchase.Receipt);
     }
 
     private static void GiveSkinBundle(SkinBundle bundle)

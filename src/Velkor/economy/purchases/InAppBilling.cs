@@ -3,8 +3,6 @@ namespace Velkor.IAP;
 /// <summary>The game's side of store purchases. The first one to start outlives its scene, and later ones remove themselves.</summary>
 public sealed partial class InAppBilling : Component, IStoreListener
 {
-    private const string environment = "production";
-
     private static InAppBilling? _instance;
     private static IStoreController? _mStoreController;
 
@@ -65,13 +63,16 @@ public sealed partial class InAppBilling : Component, IStoreListener
         return true;
     }
 
-    public void Init()
+    public async Task Init()
     {
         if (IsInitialized() || PlatformDetector.IsPortal()) return;
 
+        var online = GameApp.Services.Online;
+        if (!online.IsInitialized) await online.InitializeAsync(VelkorAnalytics.Environment);
+
         var catalogue = new List<ProductDefinition>();
         ShopData.BuildCatalog(catalogue);
-        GameApp.Services.Store.Start(this, catalogue, environment);
+        GameApp.Services.Store.Start(this, catalogue);
     }
 
     public void OnInitialized(IStoreController controller)
@@ -103,6 +104,6 @@ public sealed partial class InAppBilling : Component, IStoreListener
 
         _instance = this;
         Node.KeepAcrossScenes();
-        Init();
+        Init().Forget();
     }
 }

@@ -21,10 +21,6 @@ public sealed class SkinSaveData : ISkinSaveData
         else if (SavedRecord.ReadObject(PrefsKey) is { } record && !Read(record)) SavedRecord.KeepBackup(PrefsKey, "some of it is left out");
     }
 
-    /// <summary>Takes in a record, such as another device's. False if any of it had to be skipped.</summary>
-    public bool Read(JsonObject record) =>
-        ReadMap(record, CurrentMember, CurrentSkinForEachUnit, ReadCurrent) & ReadMap(record, PurchasedMember, PurchasedSkins, ReadPurchases);
-
     public void Save() => SavedRecord.Write(PrefsKey, new JsonObject
     {
         [CurrentMember] = WriteMap(CurrentSkinForEachUnit, name => name),
@@ -50,6 +46,10 @@ public sealed class SkinSaveData : ISkinSaveData
     }
 
     private static string? NameIn(JsonNode? node) => node?.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : null;
+
+    /// <summary>False if any of the record had to be skipped.</summary>
+    private bool Read(JsonObject record) =>
+        ReadMap(record, CurrentMember, CurrentSkinForEachUnit, ReadCurrent) & ReadMap(record, PurchasedMember, PurchasedSkins, ReadPurchases);
 
     private bool ReadCurrent(Unit.Type unit, JsonNode? value)
     {
