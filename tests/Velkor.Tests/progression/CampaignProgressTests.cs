@@ -33,7 +33,7 @@ public class CampaignProgressTests : ProgressionTest
     [InlineData(8, false, 13, 10, 10)]
     [InlineData(12, true, 5, 10, 12)]
     [InlineData(12, true, 13, 98, 99)]
-    public void A_win_off_the_frontier_pays_points_only_once_the_campaign_is_finished(int reached, bool isFinished, int won, int had, int has)
+    public void Replays_and_bonus_levels_pay_only_in_a_finished_campaign(int reached, bool isFinished, int won, int had, int has)
     {
         Load();
         (GameSaveData.Level, IsCampaignFinished, UpgradePoints) = (reached, isFinished, had);

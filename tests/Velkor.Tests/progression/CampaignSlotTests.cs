@@ -20,7 +20,8 @@ public class CampaignSlotTests : GameTest
         Restart();
 
         Assert.Equal(Record.ReplaceLineEndings(""), Prefs.GetString("campaign1"));
-        Assert.Equal((9, 1, 612.5f, true), (GetSaveSlotProgress(1), GetSaveSlotDifficulty(1), GetSaveSlotTime(1), GetSaveSlotIsFinished(1)));
+        Assert.Equal((9, 1, 612.5f), (GetSaveSlotProgress(1), GetSaveSlotDifficulty(1), GetSaveSlotTime(1)));
+        Assert.True(GetSaveSlotIsFinished(1));
         Assert.Equal(-1, GetSaveSlotProgress(0));
         Assert.Equal(9, BestCampaignProgressOverSaveFiles());
         Assert.Equal(1, GameSaveData.Level);

@@ -31,7 +31,8 @@ public class DamagedProgressTests : GameTest
         EndlessSiegeController.ProgressToNextDay();
         Restart();
 
-        Assert.Equal((2, 1, 1), (GameSaveData.GetSaveSlotProgress(0), MissionsController.Instance!.CompletedMissionsCount, EndlessSiegeData.CurrentDay));
+        Assert.Equal((2, 1), (GameSaveData.GetSaveSlotProgress(0), EndlessSiegeData.CurrentDay));
+        Assert.Equal(1, MissionsController.Instance!.CompletedMissionsCount);
         var text = FormattableString.Invariant($"{value}");
         Assert.All(Keys, key => Assert.Equal(text, Prefs.GetString(SavedRecord.BackupKey(key))));
     }

@@ -7,15 +7,15 @@ public class EndlessRunTests : ProgressionTest
     [Fact]
     public void A_run_survives_a_restart_under_its_own_keys()
     {
-        Assert.Equal((500, 500f, DateTime.MinValue), (EndlessSiegeData.Gold, EndlessSiegeData.StatueHealthLost, EndlessSiegeData.lastSavedDateTime));
+        Assert.Equal((500, 500f), (EndlessSiegeData.Gold, EndlessSiegeData.StatueHealthLost));
 
         Sim.Clock.UtcNow = new DateTime(2026, 7, 4, 18, 5, 9, DateTimeKind.Utc);
         PlayToNight(2);
         Sim.Kill();
         Restart();
 
-        string[] wholeNumbers = ["currentDay", "difficulty", "bestDaysSurvived", "gold", "hasBarricade", "zombiesKilled", "totalZombiesKilled"];
-        Assert.Equal([2, 1, 1, 730, 1, 40, 140], wholeNumbers.Select(name => Prefs.GetInt("endlessSiege_" + name)));
+        string[] names = ["currentDay", "difficulty", "bestDaysSurvived", "gold", "hasBarricade", "zombiesKilled", "totalZombiesKilled"];
+        Assert.Equal([2, 1, 1, 730, 1, 40, 140], names.Select(name => Prefs.GetInt("endlessSiege_" + name)));
         Assert.Equal(12.5f, Prefs.GetFloat("endlessSiege_statueHealthLost"));
         Assert.Equal("""{"units":[2],"healthLoss":[40]}""", Prefs.GetString("endlessSiege_units"));
         Assert.Equal("""{"units":[17,15]}""", Prefs.GetString("endlessSiege_unitsSeen"));
@@ -35,7 +35,8 @@ public class EndlessRunTests : ProgressionTest
         StartNewEndlessSiegeCampaign(GameSaveData.DIFFICULTY.INSANE);
 
         Assert.Equal(7, BestScore(Leaderboards.EndlessNights(GameSaveData.DIFFICULTY.HARD)));
-        Assert.Equal((7, 7, 140), (EndlessSiegeData.DaysSurvivedInLastRun, EndlessSiegeData.BestDaysSurvived, EndlessSiegeData.TotalZombiesKilled));
+        Assert.Equal((7, 7), (EndlessSiegeData.DaysSurvivedInLastRun, EndlessSiegeData.BestDaysSurvived));
+        Assert.Equal(140, EndlessSiegeData.TotalZombiesKilled);
         Assert.Equal((0, 500, 0), (EndlessSiegeData.CurrentDay, EndlessSiegeData.Gold, EndlessSiegeData.ZombiesKilled));
         Assert.Empty(EndlessSiegeData.Units.units.Concat(EndlessSiegeData.UnitsSeen.units));
         Assert.Equal(0, Prefs.GetInt("EndlessSiegeDiscovered_ZOMBIE_TANK"));

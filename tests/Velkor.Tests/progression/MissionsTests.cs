@@ -11,7 +11,8 @@ public class MissionsTests : ProgressionTest
     [Fact]
     public void Wins_keep_their_highest_difficulty_and_gifts_are_given_once_for_each()
     {
-        foreach (var (difficulty, previous, isRepeat) in new[] { (HARD, -1, false), (NORMAL, 1, true), (HARD, 1, true), (INSANE, 1, false) })
+        var wins = new[] { (HARD, -1, false), (NORMAL, 1, true), (HARD, 1, true), (INSANE, 1, false) };
+        foreach (var (difficulty, previous, isRepeat) in wins)
         {
             Missions.SetHasShownUnlockCrownAnimation();
             Missions.StartLevel(7, difficulty);
@@ -100,6 +101,7 @@ public class MissionsTests : ProgressionTest
         Assert.Null(MissionsController.Instance);
 
         Sim.RunUntil(() => init.IsCompleted);
-        Assert.Equal((fails, fails, fails), (init.Exception is not null, MissionsController.Instance is null, MissionsController.HasInitFailed));
+        Assert.Equal(fails, init.Exception is not null);
+        Assert.Equal((fails, fails), (MissionsController.Instance is null, MissionsController.HasInitFailed));
     }
 }

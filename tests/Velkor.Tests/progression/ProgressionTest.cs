@@ -17,7 +17,7 @@ public abstract class ProgressionTest : GameTest
         VelkorSocial.LeaderboardEntry[]? entries = null;
         Sim.RunFor(1);
         VelkorSocial.LoadLeaderboardEntries(
-            leaderboard, LeaderboardStart.TopScores, 1, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, found => entries = found);
+            leaderboard, LeaderboardStart.TopScores, 1, LeaderboardCollection.Public, LeaderboardTimeSpan.AllTime, top => entries = top);
         Sim.RunUntil(() => entries is not null);
         return entries![0].Score;
     }

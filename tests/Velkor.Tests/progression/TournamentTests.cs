@@ -24,8 +24,8 @@ public class TournamentTests : ProgressionTest
 
     public TournamentTests()
     {
-        var opponents = Pool.Select((fields, number) => ($"personalities/p{number}.yaml", $"components: {{Personality: {{type: {fields}}}}}"));
-        ReplaceFolders([("tournament/setup.yaml", Setup), .. opponents]);
+        var files = Pool.Select((fields, number) => ($"personalities/p{number}.yaml", $"components: {{Personality: {{type: {fields}}}}}"));
+        ReplaceFolders([("tournament/setup.yaml", Setup), .. files]);
     }
 
     [Theory]
