@@ -4,6 +4,7 @@ namespace Velkor.UserInterface;
 public static class CanvasOrder
 {
     public const int WaitingForPurchase = 800;
+    public const int PurchaseSheet = 850;
     public const int Toast = 900;
     public const int LoadingScreen = 1000;
     public const int AudioResume = 9999;
