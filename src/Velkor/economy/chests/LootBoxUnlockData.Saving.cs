@@ -16,11 +16,11 @@ public sealed partial class LootBoxUnlockData
     {
         testingOffsetHours = 0;
         Forget();
-        Load();
+        LoadState();
         NotifyDataChanged();
     }
 
-    public void Load() => _ = Saved;
+    public void LoadState() => _ = Saved;
 
     /// <summary>The next use reads the slots from the preferences again.</summary>
     public void Forget() => state = null;
@@ -45,7 +45,7 @@ public sealed partial class LootBoxUnlockData
     {
         if (hasMergedInFromCloudThisRun) return;
 
-        Load();
+        LoadState();
         Logging.Log("Merge in chest unlock data from cloud");
         if (string.IsNullOrEmpty(unlockChestData)) return;
 

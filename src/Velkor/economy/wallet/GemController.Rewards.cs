@@ -29,7 +29,7 @@ public static partial class GemController
         if (!EconomySettings.NoRepeatGemRewards) return false;
         if (GameSaveData.IsInCampaignMode()) return GameSaveData.WasLastCampaignLevelARepeat;
 
-        return GameSaveData.IsInSagaMode() && MissionsController.Instance.WasLastCompletionARepeat;
+        return GameSaveData.IsInSagaMode() && MissionsController.Instance is { WasLastCompletionARepeat: true };
     }
 
     /// <summary>Whether the result screen has a place for gems.</summary>
@@ -84,8 +84,8 @@ public static partial class GemController
 
         if (GameSaveData.IsInSagaMode())
         {
-            return EconomySettings.NoRepeatGemRewards
-                ? GetAggregateGemsForMission(difficulty, MissionsController.Instance.PreviousDifficultyBeforeCompletion)
+            return EconomySettings.NoRepeatGemRewards && MissionsController.Instance is { } missions
+                ? GetAggregateGemsForMission(difficulty, missions.PreviousDifficultyBeforeCompletion)
                 : EconomySettings.GetGemsForMission(difficulty);
         }
 

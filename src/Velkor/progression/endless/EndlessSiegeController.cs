@@ -86,7 +86,7 @@ public static class EndlessSiegeController
             VelkorAnalytics.SimpleSingleVariableMapping("nights", NightsReached));
 
     /// <summary>The leaderboard of the run's difficulty.</summary>
-    public static string LeaderboardId() => LeaderboardIds.Endless(EndlessSiegeData.Difficulty);
+    public static string LeaderboardId() => Leaderboards.EndlessNights(EndlessSiegeData.Difficulty);
 
     private static void LoadSlot()
     {

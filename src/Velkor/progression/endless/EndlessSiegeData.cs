@@ -1,4 +1,4 @@
-using Achievement = Velkor.Achievements.AchievementsData.AchievementType;
+using Achievement = Velkor.Social.AchievementsData.AchievementType;
 
 namespace Velkor.Game.Modes;
 
@@ -143,7 +143,7 @@ public static class EndlessSiegeData
     {
         SaveLastSavedDateTime();
         Prefs.Flush();
-        if (sync) CloudSyncManager.Instance?.Sync();
+        if (sync) CloudSyncManager.Instance.Sync();
     }
 
     public static void SaveLastSavedDateTime()
