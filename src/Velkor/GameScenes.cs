@@ -6,5 +6,6 @@ public static class GameScenes
     public static void Register()
     {
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
     }
 }

@@ -4,4 +4,16 @@ namespace Velkor;
 public sealed class GameServices
 {
     public required GameConfig Config { get; init; }
+
+    public required IGamesService Games { get; set; }
+
+    public required ISavedGames SavedGames { get; set; }
+
+    public required IAppUpdates Updates { get; set; }
+
+    public required IRemoteConfigService RemoteConfig { get; set; }
+
+    public required IStore Store { get; set; }
+
+    public required IDeviceLocale Locale { get; set; }
 }

@@ -22,6 +22,12 @@ public static class LocalServices
         return new GameServices
         {
             Config = config,
+            Games = new LocalGamesService(profile, config.PlayerName),
+            SavedGames = FolderSavedGames.Create(profile, config.CloudFolder),
+            Updates = new NoAppUpdates(),
+            RemoteConfig = new FileRemoteConfig(profile, config.RemoteConfigFile),
+            Store = new LocalStore(profile, config.StorePayment),
+            Locale = new SystemLocale(),
         };
     }
 

@@ -4,7 +4,10 @@ namespace Velkor.UserInterface;
 public static class CanvasOrder
 {
     public const int Launch = 700;
+    public const int GamesService = 700;
+    public const int DeleteAccount = 750;
     public const int WaitingForPurchase = 800;
+    public const int AchievementBanner = 850;
     public const int Toast = 900;
     public const int LoadingScreen = 1000;
     public const int AudioResume = 9999;

@@ -1,0 +1,17 @@
+namespace Velkor.Analytics;
+
+/// <summary>The online services that start with the game. They take events from the first frame, with values of any type.</summary>
+public interface IOnlineServices
+{
+    bool IsInitialized { get; }
+
+    /// <summary>Tells this device from others. Never to be logged.</summary>
+    string DeviceId { get; }
+
+    Task InitializeAsync(string environment);
+
+    void StartDataCollection();
+
+    /// <summary>Whether the event was accepted.</summary>
+    bool RecordEvent(string name, IReadOnlyDictionary<string, object>? map);
+}
