@@ -22,6 +22,7 @@ public static class LocalServices
         return new GameServices
         {
             Config = config,
+            PortalHost = options.Platform == PlatformKind.Portal ? new ScriptedPortalHost(config.PortalAudioFlips) : null,
             Games = new LocalGamesService(profile, config.PlayerName),
             SavedGames = FolderSavedGames.Create(profile, config.CloudFolder),
             Updates = new NoAppUpdates(),

@@ -26,7 +26,7 @@ public sealed class PortalLoadingController(IPortalHost host, ProgressBar? loadi
         host.SendGameIsReady();
     }
 
-    private static bool HasCloudMerged() => !CloudSyncManager.Instance.Exists() || CloudSyncManager.Instance.HasInitialMergeCompleted();
+    private static bool HasCloudMerged() => CloudSyncManager.Instance.HasInitialMergeCompleted();
 
     private static void ReportPreload(bool hasArrived)
     {
