@@ -20,4 +20,19 @@ public sealed record GameConfig
 
     /// <summary>For testers: what the local store does with a purchase. "accepted", "pending" or "declined".</summary>
     public string? StorePayment { get; init; }
+
+    /// <summary>Web sites whose "Date" header is trusted, tried in order. With none, the device's clock is.</summary>
+    public IReadOnlyList<string> ClockSites { get; init; } = [];
+
+    /// <summary>Web addresses by the names in <see cref="Velkor.Links"/>. The game opens no others.</summary>
+    public IReadOnlyDictionary<string, string> Links { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The game's key at the advertising service. Never to be logged.</summary>
+    public string? AdAppKey { get; init; }
+
+    /// <summary>The game's key at the attribution service. Never to be logged.</summary>
+    public string? AttributionKey { get; init; }
+
+    /// <summary>The store that this copy came from, as the attribution service names it.</summary>
+    public string StoreType { get; init; } = "direct";
 }
