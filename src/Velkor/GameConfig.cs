@@ -6,6 +6,9 @@ public sealed record GameConfig
     /// <summary>Typed into the settings screen, it opens the testers' mode. Unset, nothing does.</summary>
     public string? TesterCode { get; init; }
 
+    /// <summary>For testers: when the scripted portal flips its audio switch, in seconds after the game is ready.</summary>
+    public IReadOnlyList<float> PortalAudioFlips { get; init; } = [];
+
     /// <summary>What the games service calls the player.</summary>
     public string? PlayerName { get; init; }
 

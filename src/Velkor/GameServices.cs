@@ -5,6 +5,9 @@ public sealed class GameServices
 {
     public required GameConfig Config { get; init; }
 
+    /// <summary>Only on a portal.</summary>
+    public IPortalHost? PortalHost { get; set; }
+
     public required IGamesService Games { get; set; }
 
     public required ISavedGames SavedGames { get; set; }

@@ -22,6 +22,7 @@ public static class LocalServices
         return new GameServices
         {
             Config = config,
+            PortalHost = options.Platform == PlatformKind.Portal ? new ScriptedPortalHost(config.PortalAudioFlips) : null,
             Online = new LocalOnlineServices(profile),
             Analytics = new LocalAnalytics(profile),
             Attribution = new LocalAttribution(profile),
