@@ -5,6 +5,8 @@ public static class GameScenes
 {
     public static void Register()
     {
-        Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        Scenes.Register(SceneNames.MainMenu, TitleScene.Build);
+        Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
     }
 }

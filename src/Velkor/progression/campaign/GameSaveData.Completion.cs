@@ -1,4 +1,4 @@
-using Achievement = Velkor.Achievements.AchievementsData.AchievementType;
+using Achievement = Velkor.Social.AchievementsData.AchievementType;
 
 namespace Velkor.Game.Modes;
 
@@ -64,7 +64,7 @@ public static partial class GameSaveData
 
         VelkorSocial.ReportScore(
             Maths.CeilToInt(Time * MillisecondsPerSecond),
-            LeaderboardIds.Campaign(Difficulty),
+            Leaderboards.CampaignTime(Difficulty),
             success => Log.Info(success ? "Reported score successfully" : "Failed to report score"));
 
         const VelkorAnalytics.Event finish = VelkorAnalytics.Event.CampaignFinish;

@@ -37,14 +37,7 @@ public static class EndlessSiegeController
         if (NightsReached > EndlessSiegeData.BestDaysSurvived) EndlessSiegeData.BestDaysSurvived = NightsReached;
     }
 
-    public static void CleanUpDataFromLastRun()
-    {
-        Prefs.Delete(EndlessSiegeData.UnitsKey);
-        Prefs.Delete(EndlessSiegeData.CurrentDayKey);
-        Prefs.Delete(EndlessSiegeData.GoldKey);
-        Prefs.Delete(EndlessSiegeData.ZombiesKilledKey);
-        Prefs.Delete(EndlessSiegeData.UnitsSeenKey);
-    }
+    public static void CleanUpDataFromLastRun() => EndlessSiegeData.DeleteRun();
 
     public static void ProgressToNextDay()
     {
@@ -86,7 +79,7 @@ public static class EndlessSiegeController
             VelkorAnalytics.SimpleSingleVariableMapping("nights", NightsReached));
 
     /// <summary>The leaderboard of the run's difficulty.</summary>
-    public static string LeaderboardId() => LeaderboardIds.Endless(EndlessSiegeData.Difficulty);
+    public static string LeaderboardId() => Leaderboards.EndlessNights(EndlessSiegeData.Difficulty);
 
     private static void LoadSlot()
     {

@@ -1,4 +1,4 @@
-using Achievement = Velkor.Achievements.AchievementsData.AchievementType;
+using Achievement = Velkor.Social.AchievementsData.AchievementType;
 
 namespace Velkor.Game.Modes;
 
@@ -143,11 +143,14 @@ public static class EndlessSiegeData
     {
         SaveLastSavedDateTime();
         Prefs.Flush();
-        if (sync) CloudSyncManager.Instance?.Sync();
+        if (sync) CloudSyncManager.Instance.Sync();
     }
 
     public static void SaveLastSavedDateTime()
     {
+        // Reading keeps a copy of a damaged stamp, which is about to be replaced.
+        if (lastSaved is null) LoadLastSavedDateTime();
+
         lastSavedDateTime = Time.UtcNow;
         Prefs.SetString(LastSavedDateTimeKey, SaveStamp.ToText(lastSavedDateTime));
     }
@@ -168,6 +171,13 @@ public static class EndlessSiegeData
 
         Array.Clear(survivors.healthLoss);
         Units = survivors;
+    }
+
+    /// <summary>Deletes what belongs to one run only. Each value is read first, which keeps a copy of a damaged one.</summary>
+    internal static void DeleteRun()
+    {
+        _ = (Units, CurrentDay, Gold, ZombiesKilled, SavedRecord.Read<EndlessSiegeController.UnitsSeen>(UnitsSeenKey));
+        foreach (var key in new[] { UnitsKey, UnitsSeenKey, CurrentDayKey, GoldKey, ZombiesKilledKey }) Prefs.Delete(key);
     }
 
     private static void Write(string key, int value)

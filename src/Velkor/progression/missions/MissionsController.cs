@@ -86,7 +86,7 @@ public partial class MissionsController(IMissionsData missionsData, ISagaSaveDat
     {
         const VelkorAnalytics.Event finish = VelkorAnalytics.Event.MissionLevelFinish;
         VelkorAnalytics.ReportEventWithDetail(finish, GetCurrentLevel());
-        VelkorAnalytics.ReportEvent($"{finish}_{GetCurrentLevel()}", null);
+        VelkorAnalytics.ReportEvent($"{finish}_{GetCurrentLevel()}");
 
         CompleteAndSaveMissionLevel(GetCurrentLevel(), GetCurrentDifficulty());
         return new LevelCompletedReturnData { ShouldGiveLevelReward = false, NumStarsToGive = StarsForAMission };

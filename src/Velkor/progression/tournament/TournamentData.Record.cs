@@ -43,7 +43,7 @@ public sealed partial class TournamentData
             ["tournamentLadder"] = tournamentTree.ConvertAll(level => level.ConvertAll(seat => seat.ToString())),
             ["roundLevels"] = roundLevels,
         });
-        if (sync) CloudSyncManager.Instance?.Sync();
+        if (sync) CloudSyncManager.Instance.Sync();
     }
 
     public static void MergeInTournamentData(string serializedTournamentData)

@@ -1,4 +1,4 @@
-using Achievement = Velkor.Achievements.AchievementsData.AchievementType;
+using Achievement = Velkor.Social.AchievementsData.AchievementType;
 
 namespace Velkor.Game.Modes;
 

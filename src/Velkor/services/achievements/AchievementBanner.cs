@@ -3,7 +3,6 @@ namespace Velkor.Social;
 /// <summary>The plate that announces an achievement over any scene. It never takes a click.</summary>
 public sealed class AchievementBanner(Node plate, BadgeView badge, Label title, Label description) : Component
 {
-    private const int CanvasOrder = 900;
     private const float Width = 500;
     private const float BadgeSize = 92;
     private const float EaseSeconds = 0.35f;
@@ -16,7 +15,7 @@ public sealed class AchievementBanner(Node plate, BadgeView badge, Label title, 
     /// <summary>A hidden banner on a canvas of its own, which outlasts scenes.</summary>
     public static AchievementBanner Create(string name)
     {
-        var canvas = Canvas.CreateOverlay(name, CanvasOrder);
+        var canvas = Canvas.CreateOverlay(name, CanvasOrder.AchievementBanner);
         canvas.Node.KeepAcrossScenes();
 
         var plate = canvas.AddImage("Banner", "ui/panel").PassThrough().Anchor(Align.Top, 0, -Drop).Sized(Width).Hidden().Node;

@@ -14,12 +14,7 @@ public sealed class AchievementsShowDelayed : Component
         if (AchievementsToShow.Contains(achievement)) return;
 
         Logging.Log($"Queue achievement to show: {achievement}");
-        if (!_instance.Exists())
-        {
-            _instance = new Node(nameof(AchievementsShowDelayed)).Add(new AchievementsShowDelayed());
-            _instance.Node.KeepAcrossScenes();
-        }
-
+        if (!_instance.Exists()) _instance = Lasting.Create<AchievementsShowDelayed>();
         AchievementsToShow.Enqueue(achievement);
         _instance.Run(ShowDelayedAchievement(DelaySeconds));
     }

@@ -81,7 +81,7 @@ public static partial class VelkorAnalytics
         IdentifyUser();
     }
 
-    private static void OnSceneLoadedFallback(Scene scene, LoadMode mode)
+    private static void OnSceneLoadedFallback(Scene scene, SceneMode mode)
     {
         if (scene.Name != SceneNames.Loading) InitDeferredAnalytics();
     }

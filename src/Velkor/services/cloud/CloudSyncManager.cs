@@ -28,7 +28,7 @@ public sealed class CloudSyncManager : Component
     /// <summary>Raised once, when another device's progress has been folded into this one's.</summary>
     public static event Action? OnMergeComplete;
 
-    public static CloudSyncManager Instance => _instance.Exists() ? _instance : Create();
+    public static CloudSyncManager Instance => _instance.Exists() ? _instance : _instance = Lasting.Create<CloudSyncManager>();
 
     /// <summary>Asks for a sync. Any number of requests within one cooldown cause one.</summary>
     public void Sync()
@@ -80,13 +80,6 @@ public sealed class CloudSyncManager : Component
     {
         // Another device may write while the player is away.
         if (paused) ForgetLastWrite();
-    }
-
-    private static CloudSyncManager Create()
-    {
-        _instance = new Node("CloudSaveManager").Add(new CloudSyncManager());
-        _instance.Node.KeepAcrossScenes();
-        return _instance;
     }
 
     private void OnSceneLoad(Scene scene, SceneMode mode) => Sync();

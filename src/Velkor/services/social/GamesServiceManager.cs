@@ -14,13 +14,7 @@ public sealed class GamesServiceManager : Component
 
     public SavedGameDataStore CloudDataStore { get; } = new();
 
-    public static void Init()
-    {
-        if (Instance is not null) return;
-
-        Instance = new Node(nameof(GamesServiceManager)).Add(new GamesServiceManager());
-        Instance.Node.KeepAcrossScenes();
-    }
+    public static void Init() => Instance ??= Lasting.Create<GamesServiceManager>();
 
     public static void Activate() => isActivated = true;
 
