@@ -164,6 +164,9 @@ public static class EndlessSiegeData
         lastSavedDateTime = isDate ? time : DateTime.MinValue;
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => (lastSaved, DaysSurvivedInLastRun) = (null, 0);
+
     public static void HealAllUnits()
     {
         var survivors = Units;
