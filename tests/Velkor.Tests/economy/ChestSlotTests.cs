@@ -20,7 +20,8 @@ public sealed class ChestSlotTests : EconomyTest
         for (var win = 0; win < 10; win++) new LootBoxData().AwardStars(1);
         Restart();
 
-        Assert.Equal([null, Item.BASIC_LOOT_BOX, null, Item.BASIC_LOOT_BOX, null, Item.LOOT_BOX_2, null, Item.BASIC_LOOT_BOX, null], earned);
+        const Item wooden = Item.BASIC_LOOT_BOX;
+        Assert.Equal([null, wooden, null, wooden, null, Item.LOOT_BOX_2, null, wooden, null], earned);
         Assert.Equal((1, 2, 4), (refusals, LootBoxData.GetCurrentStars(), Slots.SlotsUsed()));
         Assert.Equal("""{"lootBoxUnlockWithStars":2,"lootBoxesToCollect":0,"lootBoxUnlockIndex":4}""", Prefs.GetString("lootBoxSaveData"));
     }
@@ -52,7 +53,6 @@ public sealed class ChestSlotTests : EconomyTest
     [Fact]
     public void One_chest_unlocks_at_a_time_across_a_restart_and_is_claimed_once()
     {
-        GoOnline();
         Slots.AddLootBox(ThreeHourChest);
         Slots.AddLootBox(ThreeHourChest);
         Pass(hours: 5);
@@ -76,12 +76,12 @@ public sealed class ChestSlotTests : EconomyTest
     {
         var shortfalls = 0;
         GemController.FellShort += () => shortfalls++;
-        GoOnline();
         Slots.AddLootBox(ThreeHourChest);
         Slots.AddLootBox(ThreeHourChest);
         Slots.StartUnlockingLootBox(0);
         Pass(hours: 2.825);
-        Assert.Equal([6, -1, -1, 90], [Slots.GemCostToSkip(0), Slots.GemCostToSkip(1), Slots.GemCostToInstantUnlock(0), Slots.GemCostToInstantUnlock(1)]);
+        Assert.Equal((6, -1), (Slots.GemCostToSkip(0), Slots.GemCostToSkip(1)));
+        Assert.Equal((-1, 90), (Slots.GemCostToInstantUnlock(0), Slots.GemCostToInstantUnlock(1)));
 
         GemController.GiveGems(95);
         Assert.True(Slots.SkipUnlockTimer(0));
@@ -97,7 +97,7 @@ public sealed class ChestSlotTests : EconomyTest
     [Fact]
     public void Without_a_trusted_clock_a_chest_can_be_paid_for_but_neither_started_nor_claimed()
     {
-        GoOffline();
+        ServerTimeManager.Instance.ForceInvalidForTesting();
         GemController.GiveGems(90);
         Slots.AddLootBox(ThreeHourChest);
 
@@ -113,7 +113,6 @@ public sealed class ChestSlotTests : EconomyTest
     [Fact]
     public void The_last_ten_claims_are_remembered()
     {
-        GoOnline();
         GemController.GiveGems(1000);
         var ids = new List<string>();
         for (var claim = 0; claim < 11; claim++)
@@ -181,17 +180,5 @@ public sealed class ChestSlotTests : EconomyTest
         static LootBoxUnlockSlotState Locked(char id) => new() { state = SlotState.Locked, lootBoxType = ThreeHourChest, id = $"{id}" };
     }
 
-    private void Pass(double hours)
-    {
-        Sim.Clock.UtcNow += TimeSpan.FromHours(hours);
-        GoOnline();
-    }
-
-    private void GoOnline()
-    {
-        ServerTimeManager.Instance.SyncServerTime();
-        Sim.RunUntil(() => ServerTimeManager.Instance.HasValidServerTime, 5);
-    }
-
-    private void GoOffline() { }
+    private void Pass(double hours) => Sim.Clock.UtcNow += TimeSpan.FromHours(hours);
 }
