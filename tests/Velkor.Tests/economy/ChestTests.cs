@@ -37,7 +37,8 @@ public sealed class ChestTests : EconomyTest
     {
         var table = new LootTableSpec { lootTypes = [.. Enum.GetValues<LootType>()], gemDrops = [5], upperItemBound = 300 };
 
-        var kinds = table.items.Select(entry => entry.skin?.GetType().Name ?? (LootBox.IsChest(entry.itemType) ? "Chest" : $"{entry.lootType}"));
+        var kinds = table.items
+            .Select(entry => entry.skin?.GetType().Name ?? (LootBox.IsChest(entry.itemType) ? "Chest" : $"{entry.lootType}"));
 
         Assert.Equal(["GEM", "Chest", "ITEM", "Skin", "StatueSkin"], kinds.Distinct());
         Assert.Single(kinds, "Chest");

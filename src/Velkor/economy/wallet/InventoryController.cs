@@ -70,7 +70,7 @@ public static class InventoryController
         return true;
     }
 
-    /// <summary>Uses one up, if there is one. It happens in the thick of battle, so the cloud hears of it only with the next sync.</summary>
+    /// <summary>Uses one up, if there is one. It happens in battle, so the cloud hears of it only with the next sync.</summary>
     public static bool ConsumeItem(Item item)
     {
         ShopLoader.Load();

@@ -44,7 +44,7 @@ public static class ShopPresenter
 
     public static void IncrementGemsToDisplay(int amount) => GemsToDisplay += amount;
 
-    /// <summary>Adds one landing gem's share of a reward. The fraction is dropped, and made up by the next <see cref="SyncGems"/>.</summary>
+    /// <summary>Adds one landing gem's share of a reward. The fraction is dropped until the next <see cref="SyncGems"/>.</summary>
     public static void IncrementGemsToDisplay(float increment) => GemsToDisplay = (int)(GemsToDisplay + increment);
 
     public static void IncrementItemToDisplay(Item item, int count)
