@@ -60,6 +60,9 @@ public sealed class LootBoxData : IShared
         Save();
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => record = null;
+
     public static void Save() => SavedRecord.Write(Key, Record);
 
     /// <summary>Opens a chest from the inventory. False if there is none, or if it is still flying in.</summary>

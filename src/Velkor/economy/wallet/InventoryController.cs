@@ -98,6 +98,8 @@ public static class InventoryController
         record[ShopSaveData.ItemLedgers] = isEmpty ? null : ledgers;
     }
 
+    internal static void Forget() => Counters.Clear();
+
     internal static void LoadInventoryFromJson(JsonObject record)
     {
         if (record[ShopSaveData.ItemLedgers] is JsonObject ledgers) LoadEach(ledgers, DistributedGemsFactory.Restore);

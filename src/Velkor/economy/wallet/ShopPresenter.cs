@@ -36,6 +36,12 @@ public static class ShopPresenter
         foreach (var name in InventoryController.Inventory.Keys) SyncItem(name);
     }
 
+    internal static void Forget()
+    {
+        Displayed.Clear();
+        GemsToDisplay = 0;
+    }
+
     public static void IncrementGemsToDisplay(int amount) => GemsToDisplay += amount;
 
     /// <summary>Adds one landing gem's share of a reward. The fraction is dropped, and made up by the next <see cref="SyncGems"/>.</summary>

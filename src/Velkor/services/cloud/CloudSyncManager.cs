@@ -10,7 +10,6 @@ public sealed class CloudSyncManager : Component
     public const float SYNC_COOLDOWN = 5;
 
     public const string HasSyncedKey = "hasCloudSyncedOnThisDevice";
-    public const string ChestDataKey = "LootBox/_LootBoxUnlockData";
 
     private static CloudSyncManager? _instance;
 
@@ -90,7 +89,7 @@ public sealed class CloudSyncManager : Component
     {
         try
         {
-            lootBoxUnlockData = await Assets.LoadAsync<LootBoxUnlockData>(ChestDataKey);
+            lootBoxUnlockData = await Assets.LoadAsync<LootBoxUnlockData>(LootBoxUnlockData.AssetKey);
         }
         catch (AssetException)
         {

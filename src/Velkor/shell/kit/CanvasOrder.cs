@@ -11,6 +11,7 @@ public static class CanvasOrder
     public const int AchievementBanner = 850;
     public const int Toast = 900;
     public const int LoadingScreen = 1000;
+    public const int Advertisement = 1100;
     public const int AudioResume = 9999;
     public const int FrameRate = 32000;
 }
