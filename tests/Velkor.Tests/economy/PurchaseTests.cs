@@ -145,7 +145,7 @@ public sealed class PurchaseTests : EconomyTest
         Assert.True(InAppBilling.SKUAvailable(GemPack));
     }
 
-    private static string Receipt(string purchaseJson) => new StoreReceipt(purchaseJson, "signed", 0).ToJson();
+    private static string Receipt(string purchaseJson) => new StoreReceipt(purchaseJson, "signed").ToJson();
 
     private PurchaseProcessingResult Report(string receipt) => billing.ProcessPurchase(new(InAppBilling.GetProduct(GemPack)!, "t1", receipt));
 
