@@ -37,6 +37,7 @@ public static class InitSystemsAtStartOfApp
 
             await shop;
             StartupProfiler.Mark("ShopLoader");
+            InAppBilling.Create();
             await missions;
             StartupProfiler.Mark("MissionsController");
 
