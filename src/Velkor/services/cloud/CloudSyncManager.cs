@@ -60,6 +60,8 @@ public sealed class CloudSyncManager : Component
 
     protected override void OnCreated()
     {
+        // Elsewhere the store comes with the sign-in.
+        if (PlatformDetector.IsPortal() && GameApp.Services.PortalHost is { } host) _dataStore = new PortalCloudDataStore(host);
         Scenes.Loaded += OnSceneLoad;
         LoadLootBoxUnlockDataAsync().Forget();
     }
