@@ -3,7 +3,6 @@ namespace Velkor;
 /// <summary>Starts the game's own systems, around the arrival of the first scene. <see cref="GameApp.Launch"/> calls both hooks.</summary>
 public static class InitSystemsAtStartOfApp
 {
-    private const string EconomyConfigKey = "Economy/F2PEconomyConfig";
     private const int FrameRate = 60;
 
     private static Task? setup;
@@ -17,7 +16,7 @@ public static class InitSystemsAtStartOfApp
         StartupProfiler.Begin();
         if (EconomySettings.IsInitialized) return;
 
-        EconomySettings.Initialize(Assets.Get<EconomyConfig>(EconomyConfigKey));
+        EconomySettings.Initialize(Assets.Get<EconomyConfig>(EconomyConfig.AssetKey));
         StartupProfiler.Mark("EconomyConfig");
     }
 
