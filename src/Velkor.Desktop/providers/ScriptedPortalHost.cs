@@ -7,6 +7,10 @@ namespace Velkor.Desktop;
 /// <param name="audioFlips">Real seconds after the game has said that it is ready.</param>
 public sealed class ScriptedPortalHost(IReadOnlyList<float> audioFlips) : IPortalHost
 {
+    private const string SaveFile = "portal-save.json";
+    private const int StorageError = 1;
+
+    private readonly IFileStore profile = App.Host.Profile;
     private Action<bool>? audioChanged;
     private bool isSwitchedOn = true;
 
@@ -40,11 +44,39 @@ public sealed class ScriptedPortalHost(IReadOnlyList<float> audioFlips) : IPorta
         if (!IsAudioAllowed) Announce();
     }
 
+    public void LoadSaveData(Action<string?> answer) => Later.Run(() => answer(ReadSaveData()));
+
+    public int SendSaveData(string data)
+    {
+        try
+        {
+            profile.WriteText(SaveFile + ".tmp", data);
+            profile.Move(SaveFile + ".tmp", SaveFile);
+            return 0;
+        }
+        catch (IOException)
+        {
+            return StorageError;
+        }
+    }
+
     /// <summary>As when the player works the portal's own mute button.</summary>
     public void SwitchAudio(bool isOn)
     {
         isSwitchedOn = isOn;
         Announce();
+    }
+
+    private string? ReadSaveData()
+    {
+        try
+        {
+            return profile.Exists(SaveFile) ? profile.ReadText(SaveFile) : "";
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private void Announce() => MainThread.Post(() => audioChanged?.Invoke(IsAudioAllowed));

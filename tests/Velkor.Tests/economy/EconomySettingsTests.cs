@@ -22,7 +22,8 @@ public sealed class EconomySettingsTests : GameTest
 
         Fetch();
         Assert.Equal((10, 77), (EconomySettings.GemsPerEndlessSiegeNight11to15, EconomySettings.GemsPerMissionInsane));
-        Assert.Equal((30, 12, 300), (EconomySettings.GemsPerMissionHard, EconomySettings.GemsPerAdWatch, EconomySettings.GemsPerTournamentWinNormal));
+        Assert.Equal((30, 12), (EconomySettings.GemsPerMissionHard, EconomySettings.GemsPerAdWatch));
+        Assert.Equal(300, EconomySettings.GemsPerTournamentWinNormal);
         Assert.Equal((0, 5), (EconomySettings.CampaignDiminishingReturnMinimum, EconomySettings.CampaignDiminishingReturnReduction));
         Assert.Equal((10, 1500), (EconomySettings.GemsPerEndlessSiegeNight21Plus, EconomySettings.GemsPerCampaignCompletionInsane));
         Assert.Equal("""{"a":1}""", RemoteConfigManager.GetString("shop_sort_overrides"));

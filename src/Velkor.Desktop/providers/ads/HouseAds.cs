@@ -17,10 +17,10 @@ public sealed class HouseAds : IAdService
     public void Start(string? appKey, IReadOnlyList<AdUnit> units, IAdListener listener)
     {
         this.listener = listener;
-        Later(Wait.NextFrame, listener.OnStarted);
+        Later.Run(listener.OnStarted);
     }
 
-    public void Load(AdUnit unit) => Later(Wait.RealSeconds(LoadSeconds), () =>
+    public void Load(AdUnit unit) => Later.Run(Wait.RealSeconds(LoadSeconds), () =>
     {
         loaded.Add(unit);
         listener?.OnLoaded(unit);
@@ -32,7 +32,7 @@ public sealed class HouseAds : IAdService
     {
         if (reel is not null || !loaded.Remove(AdUnit.RewardedVideo))
         {
-            Later(Wait.NextFrame, () => listener?.OnShowFailed());
+            Later.Run(() => listener?.OnShowFailed());
             return;
         }
 
@@ -40,21 +40,10 @@ public sealed class HouseAds : IAdService
         timeScaleBefore = Time.Scale;
         if (PausesGame) Time.Scale = 0;
         var impression = new AdImpression(0, "house", "rewarded_video", "house-reel", Scenes.Active.Name, "exact");
-        Later(Wait.NextFrame, () => ImpressionReported?.Invoke(impression));
+        Later.Run(() => ImpressionReported?.Invoke(impression));
     }
 
     public void SetAppPaused(bool paused) => reel?.IsHeld = paused;
-
-    private static void Later(Wait wait, Action answer)
-    {
-        Routine.Run(Steps());
-
-        IEnumerator<Wait> Steps()
-        {
-            yield return wait;
-            answer();
-        }
-    }
 
     private void OnReelClosed(bool wasWatched)
     {

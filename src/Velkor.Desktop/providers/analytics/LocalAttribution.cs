@@ -11,7 +11,7 @@ public sealed class LocalAttribution(IFileStore profile) : IAttributionService, 
 
     public string? CustomerUserId { get; set; }
 
-    public string InstallationId => GameApp.Services.Online.DeviceId;
+    public string InstallationId => DeviceId.GetDeviceId();
 
     public IAttributionSession Open(string? apiKey, string storeType)
     {

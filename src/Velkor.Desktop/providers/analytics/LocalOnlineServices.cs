@@ -3,23 +3,11 @@ namespace Velkor.Desktop;
 /// <summary>Writes the game's events, with their values as given, to <c>analytics/online.jsonl</c> in the profile.</summary>
 public sealed class LocalOnlineServices(IFileStore profile) : IOnlineServices
 {
-    private const string DeviceIdFile = "analytics/device-id";
-
     private readonly JsonLines lines = new(profile, "online");
     private string? environment;
     private bool isCollecting;
 
     public bool IsInitialized => environment is not null;
-
-    /// <summary>Made up for this profile: it says nothing about the computer.</summary>
-    public string DeviceId
-    {
-        get
-        {
-            if (!profile.Exists(DeviceIdFile)) profile.WriteText(DeviceIdFile, Rng.NewGuid().ToString("N"));
-            return profile.ReadText(DeviceIdFile);
-        }
-    }
 
     public async Task InitializeAsync(string environment)
     {

@@ -4,7 +4,7 @@ namespace Velkor.Desktop;
 public sealed class LocalGamesService(IFileStore profile, string? playerName) : IGamesService
 {
     private const string PlayerId = "local";
-    private const string Portrait = "badges/portrait";
+    private const string Portrait = "ui/emblem";
 
     private readonly UnlockAnnouncer announcer = new();
     private GamesRecord record = new();

@@ -58,7 +58,7 @@ internal sealed class OrderBook
         {
             var state = isPaid ? StoreReceipt.Purchased : AwaitingPayment;
             var purchase = JsonSerializer.Serialize(new { orderId = Id, productId = ProductId, purchaseState = state });
-            return new StoreReceipt(purchase, Signature, state).ToJson();
+            return new StoreReceipt(purchase, Signature).ToJson();
         }
     }
 

@@ -3,9 +3,6 @@ namespace Velkor.Desktop;
 /// <summary>The local store's question to the player, over whatever the game is showing.</summary>
 internal sealed class PurchaseSheet : Component
 {
-    /// <summary>In front of everything, the game's own waiting screen included.</summary>
-    private const int CanvasOrder = 30000;
-
     private const float PictureSize = 120;
 
     private readonly TaskCompletionSource<bool> answer = new();
@@ -15,7 +12,7 @@ internal sealed class PurchaseSheet : Component
 
     public static PurchaseSheet Open(StoreProduct product)
     {
-        var canvas = Canvas.CreateOverlay(nameof(PurchaseSheet), CanvasOrder);
+        var canvas = Canvas.CreateOverlay(nameof(PurchaseSheet), CanvasOrder.PurchaseSheet);
         canvas.Node.KeepAcrossScenes();
         var sheet = canvas.Node.Add(new PurchaseSheet());
         sheet.Compose(product);
@@ -44,7 +41,7 @@ internal sealed class PurchaseSheet : Component
         var buttons = popup.Body.AddBox("Buttons").Row(Theme.Gap);
         buttons.AddTextButton("Cancel", "PurchaseSheet/CANCEL", Cancel);
         buttons.AddTextButton("Buy", "PurchaseSheet/BUY", () => Close(isConfirmed: true), Tone.Amber);
-        Node.Add(new BackHandler(Cancel, priority: int.MaxValue));
+        Node.Add(new BackHandler(Cancel, Kit.BlockingBackPriority + 1));
         popup.Open();
     }
 

@@ -16,4 +16,6 @@ public partial class Level
     public static Level Instance { get; set; } = null!;
 
     public virtual GAME_TYPE GetGameType() => GAME_TYPE.CAMPAIGN;
+
+    public virtual bool CanActivateAchievements() => true;
 }

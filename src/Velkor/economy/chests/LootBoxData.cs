@@ -1,6 +1,6 @@
 namespace Velkor.Store;
 
-/// <summary>The stars that wins earn toward the next chest, and the opening of chests. Every instance shares the one saved record.</summary>
+/// <summary>The stars that wins earn toward the next chest, and the opening of chests. All instances share one saved record.</summary>
 public sealed class LootBoxData : IShared
 {
     public const string Key = "lootBoxSaveData";
@@ -59,6 +59,9 @@ public sealed class LootBoxData : IShared
         record = new LootBoxSaveData();
         Save();
     }
+
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => record = null;
 
     public static void Save() => SavedRecord.Write(Key, Record);
 

@@ -3,7 +3,7 @@ namespace Velkor.Store;
 // Drawing from a table, and the chances that follow.
 public sealed partial class LootBoxItem
 {
-    /// <summary>One draw by weight, leaving out what is already <paramref name="taken"/>. Null if the table has nothing more to give.</summary>
+    /// <summary>One draw by weight, leaving out what is already <paramref name="taken"/>. Null if nothing is left.</summary>
     public static LootBoxItem? GenerateItem(LootTableSpec table, IReadOnlyCollection<LootBoxItem>? taken = null)
     {
         // The same odds as drawing again until something new turns up, but sure to end.

@@ -40,7 +40,7 @@ public sealed partial class LootBoxUnlockData
         CloudSyncManager.Instance.Sync();
     }
 
-    /// <summary>Fills empty slots from the cloud's copy and drops the chests claimed on any device. It changes the slots once a run.</summary>
+    /// <summary>Fills empty slots from the cloud's copy and drops chests claimed on any device, at most once a run.</summary>
     public void MergeInFromCloud(string? unlockChestData)
     {
         if (hasMergedInFromCloudThisRun) return;

@@ -62,6 +62,9 @@ public static partial class DealData
         GenerateNewDeal(backDate: true);
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => hasLoaded = false;
+
     public static void Save()
     {
         if (currentDeal is null) return;

@@ -29,13 +29,13 @@ public sealed partial class InAppBilling
 
     public PurchaseProcessingResult ProcessPurchase(StorePurchase purchase)
     {
-        var receipt = ReadReceipt(purchase);
-        HidePurchaseWaitingScreen?.Invoke(receipt is not null);
+        var isPending = IsPending(purchase);
+        HidePurchaseWaitingScreen?.Invoke(isPending is not null);
 
         // Left open, so that the store can come back with a receipt that makes sense.
-        if (receipt is null) return PurchaseProcessingResult.Pending;
+        if (isPending is null) return PurchaseProcessingResult.Pending;
 
-        if (receipt.IsPending)
+        if (isPending.Value)
         {
             VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.TransactionPending);
             return PurchaseProcessingResult.Pending;
@@ -45,11 +45,12 @@ public sealed partial class InAppBilling
         return PurchaseProcessingResult.Complete;
     }
 
-    private static StoreReceipt? ReadReceipt(StorePurchase purchase)
+    /// <summary>Null if the receipt is malformed.</summary>
+    private static bool? IsPending(StorePurchase purchase)
     {
         try
         {
-            return StoreReceipt.FromJson(purchase.Receipt);
+            return StoreReceipt.FromJson(purchase.Receipt).IsPending();
         }
         catch (JsonException failure)
         {

@@ -3,21 +3,26 @@ using System.Text.Json;
 namespace Velkor.IAP;
 
 /// <summary>A store's receipt: JSON whose "Payload" is the text of more JSON, whose "json" is the text of the purchase's own.</summary>
-public sealed record StoreReceipt(string PurchaseJson, string Signature, int PurchaseState)
+public sealed record StoreReceipt(string PurchaseJson, string Signature)
 {
+    /// <summary>The "purchaseState" of an order that has been paid for. Any other is still pending.</summary>
     public const int Purchased = 0;
 
-    /// <summary>Ordered, but not paid for yet.</summary>
-    public bool IsPending => PurchaseState != Purchased;
-
-    /// <summary>Throws a <see cref="JsonException"/> unless the text says plainly what state the purchase is in.</summary>
+    /// <summary>Throws a <see cref="JsonException"/> if the text has another layout.</summary>
     public static StoreReceipt FromJson(string? text)
     {
-        var payload = RecordJson.Parse<PayloadData>(RecordJson.Parse<Envelope>(text ?? "").Payload ?? "");
-        var purchase = RecordJson.Parse<JsonData>(payload.json ?? "", out var isIntact);
-        if (!isIntact || purchase.purchaseState is not { } state) throw new JsonException("The receipt has no purchase state.");
+        var envelope = RecordJson.Parse<Envelope>(text ?? "");
+        var payload = RecordJson.Parse<PayloadData>(envelope.Payload ?? "");
+        return new StoreReceipt(payload.json ?? "", payload.signature ?? "");
+    }
 
-        return new StoreReceipt(payload.json!, payload.signature ?? "", state);
+    /// <summary>Throws a <see cref="JsonException"/> unless the receipt says plainly what state the purchase is in.</summary>
+    public bool IsPending()
+    {
+        var purchase = RecordJson.Parse<JsonData>(PurchaseJson, out var isIntact);
+        if (!isIntact || purchase.purchaseState is null) throw new JsonException("The receipt has no purchase state.");
+
+        return purchase.purchaseState != Purchased;
     }
 
     public string ToJson() => RecordJson.ToText(new Envelope(RecordJson.ToText(new PayloadData(PurchaseJson, Signature))));

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Velkor.RemoteConfig;
 
-/// <summary>Fetches the remote configuration once a run. Until that has ended, well or badly, every getter gives its caller's default.</summary>
+/// <summary>Fetches the remote configuration once a run. Until that has ended, well or badly, getters give the caller's default.</summary>
 public static partial class RemoteConfigManager
 {
     public static readonly TimeSpan CacheExpiration = TimeSpan.FromHours(12);

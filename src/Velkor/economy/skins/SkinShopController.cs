@@ -30,6 +30,9 @@ public sealed partial class SkinShopController
 
     public ISkinSaveData SkinSaveData { get; }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => _instance = null;
+
     /// <summary>Null for a kind of unit that has no skins.</summary>
     public List<BaseSkin>? GetSkins(Unit.Type unitType) => unitType switch
     {

@@ -70,7 +70,7 @@ public static class InventoryController
         return true;
     }
 
-    /// <summary>Uses one up, if there is one. It happens in the thick of battle, so the cloud hears of it only with the next sync.</summary>
+    /// <summary>Uses one up, if there is one. It happens in battle, so the cloud hears of it only with the next sync.</summary>
     public static bool ConsumeItem(Item item)
     {
         ShopLoader.Load();
@@ -97,6 +97,8 @@ public static class InventoryController
         record[ShopSaveData.ItemTotals] = isEmpty ? null : totals;
         record[ShopSaveData.ItemLedgers] = isEmpty ? null : ledgers;
     }
+
+    internal static void Forget() => Counters.Clear();
 
     internal static void LoadInventoryFromJson(JsonObject record)
     {

@@ -3,8 +3,14 @@ namespace Velkor.Store.Shop;
 /// <summary>The economy's analytics events.</summary>
 public static class ShopAnalytics
 {
-    public static void GiveGemsAnalytics(int amount, string? analyticsEventName) =>
-        VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.GiveGems, new() { ["gemSource"] = analyticsEventName, ["amount"] = amount });
+    /// <summary>Gems from a chest have no source.</summary>
+    public static void GiveGemsAnalytics(int amount, string? analyticsEventName)
+    {
+        var parameters = new Dictionary<string, object>();
+        if (analyticsEventName is not null) parameters["gemSource"] = analyticsEventName;
+        parameters["amount"] = amount;
+        VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.GiveGems, parameters);
+    }
 
     /// <summary>Reports chests only.</summary>
     public static void TrackLootBoxAnalytics(Item item, int count)

@@ -36,9 +36,15 @@ public static class ShopPresenter
         foreach (var name in InventoryController.Inventory.Keys) SyncItem(name);
     }
 
+    internal static void Forget()
+    {
+        Displayed.Clear();
+        GemsToDisplay = 0;
+    }
+
     public static void IncrementGemsToDisplay(int amount) => GemsToDisplay += amount;
 
-    /// <summary>Adds one landing gem's share of a reward. The fraction is dropped, and made up by the next <see cref="SyncGems"/>.</summary>
+    /// <summary>Adds one landing gem's share of a reward. The fraction is dropped until the next <see cref="SyncGems"/>.</summary>
     public static void IncrementGemsToDisplay(float increment) => GemsToDisplay = (int)(GemsToDisplay + increment);
 
     public static void IncrementItemToDisplay(Item item, int count)

@@ -59,6 +59,15 @@ public static class ShopSaveData
         }
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget()
+    {
+        isLoaded = false;
+        GemController.GemCounter = new ObfuscatedCounter();
+        InventoryController.Forget();
+        ShopPresenter.Forget();
+    }
+
     internal static void SaveAndSync()
     {
         Save();

@@ -85,7 +85,21 @@ public static partial class GameSaveData
         Peek(slot);
         Prefs.Delete(GetSaveSlotFromIndex(slot));
         Prefs.Flush();
+        ClearProgress();
+    }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget()
+    {
+        ClearProgress();
+        (Difficulty, Time, TotalTime, notificationText) = (DIFFICULTY.NORMAL, 0, 0, "");
+        (IsCampaignFinished, IsTrackingTotalPlayTime, HasShownAttackTip, HasShownDefendTip) = (false, false, false, false);
+        (WasLastCampaignLevelARepeat, _shouldShowBonusUnlocksBecauseJustFinishedALevel) = (false, false);
+        MapTrail.Reset();
+    }
+
+    private static void ClearProgress()
+    {
         _isLoaded = false;
         Level = 1;
         CampaignMapLevelSelected = 1;

@@ -37,14 +37,7 @@ public static class EndlessSiegeController
         if (NightsReached > EndlessSiegeData.BestDaysSurvived) EndlessSiegeData.BestDaysSurvived = NightsReached;
     }
 
-    public static void CleanUpDataFromLastRun()
-    {
-        Prefs.Delete(EndlessSiegeData.UnitsKey);
-        Prefs.Delete(EndlessSiegeData.CurrentDayKey);
-        Prefs.Delete(EndlessSiegeData.GoldKey);
-        Prefs.Delete(EndlessSiegeData.ZombiesKilledKey);
-        Prefs.Delete(EndlessSiegeData.UnitsSeenKey);
-    }
+    public static void CleanUpDataFromLastRun() => EndlessSiegeData.DeleteRun();
 
     public static void ProgressToNextDay()
     {

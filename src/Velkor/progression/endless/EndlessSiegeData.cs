@@ -148,6 +148,9 @@ public static class EndlessSiegeData
 
     public static void SaveLastSavedDateTime()
     {
+        // Reading keeps a copy of a damaged stamp, which is about to be replaced.
+        if (lastSaved is null) LoadLastSavedDateTime();
+
         lastSavedDateTime = Time.UtcNow;
         Prefs.SetString(LastSavedDateTimeKey, SaveStamp.ToText(lastSavedDateTime));
     }
@@ -161,6 +164,9 @@ public static class EndlessSiegeData
         lastSavedDateTime = isDate ? time : DateTime.MinValue;
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => (lastSaved, DaysSurvivedInLastRun) = (null, 0);
+
     public static void HealAllUnits()
     {
         var survivors = Units;
@@ -168,6 +174,13 @@ public static class EndlessSiegeData
 
         Array.Clear(survivors.healthLoss);
         Units = survivors;
+    }
+
+    /// <summary>Deletes what belongs to one run only. Each value is read first, which keeps a copy of a damaged one.</summary>
+    internal static void DeleteRun()
+    {
+        _ = (Units, CurrentDay, Gold, ZombiesKilled, SavedRecord.Read<EndlessSiegeController.UnitsSeen>(UnitsSeenKey));
+        foreach (var key in new[] { UnitsKey, UnitsSeenKey, CurrentDayKey, GoldKey, ZombiesKilledKey }) Prefs.Delete(key);
     }
 
     private static void Write(string key, int value)

@@ -46,6 +46,12 @@ public partial class MissionsController(IMissionsData missionsData, ISagaSaveDat
         }
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget()
+    {
+        if (_instance is not null) _instance = new MissionsController(_instance.MissionsData, new SagaSaveData());
+    }
+
     public void StartLevel(int level, GameSaveData.DIFFICULTY difficulty)
     {
         _sessionState.CurrentLevel = level;

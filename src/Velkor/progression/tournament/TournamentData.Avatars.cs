@@ -5,8 +5,10 @@ namespace Velkor.Game.Modes;
 // The avatars that crowns unlock.
 public sealed partial class TournamentData
 {
+    private const string FirstAvatar = "Miner";
+
     /// <summary>The name of the chosen avatar.</summary>
-    public static string avatar = "Miner";
+    public static string avatar = FirstAvatar;
 
     public static AvatarType GetAvatarType() => TypeOfAvatar(avatar);
 

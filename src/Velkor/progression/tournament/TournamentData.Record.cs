@@ -23,6 +23,17 @@ public sealed partial class TournamentData
         isLoaded = true;
     }
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget()
+    {
+        (crownsNormal, crownsHard, crownsInsane) = (0, 0, 0);
+        (tier, hasStarted, shouldShowWinLoss) = (NUM_ROUNDS, false, false);
+        (avatar, difficulty) = (FirstAvatar, GameSaveData.DIFFICULTY.NORMAL);
+        (tournamentTree, roundLevels) = ([], []);
+        (lastSavedDateTime, lastTournamentFinishTime) = (DateTime.MinValue, 0);
+        isLoaded = false;
+    }
+
     public static void LoadInFromData(string tournamentJSONText) => Settle(ReadRecord(RecordReader.Of(tournamentJSONText)));
 
     /// <summary>Writes and flushes the record, leaving its stamp as it is.</summary>

@@ -25,7 +25,7 @@ public sealed class AchievementCard(string achievement, BadgeView image, Node ch
             .AtMost(height: BadgeSize - Theme.LargeGap)
             .Shrink(Theme.SmallestText);
 
-        var check = card.AddIcon("check").OutsideLayout().Anchor(Align.TopLeft, BadgeSize - Theme.LargeGap, -Theme.SmallGap).Node;
+        var check = card.AddIcon("tick").OutsideLayout().Anchor(Align.TopLeft, BadgeSize - Theme.LargeGap, -Theme.SmallGap).Node;
         check.SetActive(isUnlocked);
         return card.Add(new AchievementCard(achievement, badge, check));
     }

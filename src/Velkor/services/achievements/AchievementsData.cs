@@ -32,7 +32,7 @@ public static partial class AchievementsData
     /// <summary>Harmless to repeat: the service is told every time, the player only once.</summary>
     public static void Unlock(AchievementType achievement)
     {
-        if (PlatformDetector.IsPortal() || Level.Instance?.CanActivateAchievements() == false) return;
+        if (PlatformDetector.IsPortal() || (Level.Instance.Exists() && !Level.Instance.CanActivateAchievements())) return;
 
         Load();
         var entry = All[(int)achievement];
@@ -63,8 +63,8 @@ public static partial class AchievementsData
         SavedRecord.Write(PrefsKey, new Record { achievementsUnlocked = achievementsUnlocked });
     }
 
-    /// <summary>Forgets what is in memory, so that the next use reads the preferences again.</summary>
-    public static void Unload()
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget()
     {
         achievementsUnlocked.Clear();
         isLoaded = false;

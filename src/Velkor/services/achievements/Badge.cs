@@ -13,7 +13,8 @@ public sealed class Badge
 
     public string? Number { get; init; }
 
-    /// <param name="Size">The length of the picture's longer side.</param>
-    /// <param name="At">Where its middle lies, from the middle of the badge.</param>
-    public sealed record Piece(Sprite Picture, float Size, Vector2 At = default, float Angle = 0, bool Mirrored = false);
+    /// <param name="Pictures">Laid on one another by their pivots, as the parts of a head are.</param>
+    /// <param name="Size">The length of their longer side.</param>
+    /// <param name="At">Where their middle lies, from the middle of the badge.</param>
+    public sealed record Piece(List<Sprite> Pictures, float Size, Vector2 At = default, float Angle = 0, bool Mirrored = false);
 }

@@ -35,8 +35,18 @@ public sealed class BadgeView(Node face) : Component
 
     private static void AddPiece(Node parent, Badge.Piece piece)
     {
-        var image = parent.AddIcon("Piece", piece.Picture.Key, piece.Size).PassThrough().Anchor(Align.Center, piece.At.X, piece.At.Y);
-        image.Node.Angle = piece.Angle;
-        if (piece.Mirrored) image.Node.LocalScale = new Vector3(-1, 1, 1);
+        var min = piece.Pictures.Select(picture => picture.Rect.Min).Aggregate(Vector2.Min);
+        var max = piece.Pictures.Select(picture => picture.Rect.Max).Aggregate(Vector2.Max);
+        var bounds = new Rect(min, max);
+        var scale = piece.Size / MathF.Max(bounds.Size.X, bounds.Size.Y);
+
+        var node = parent.AddBox("Piece").Anchor(Align.Center, piece.At.X, piece.At.Y, 0, 0);
+        node.Angle = piece.Angle;
+        node.LocalScale = new Vector3(piece.Mirrored ? -scale : scale, scale, 1);
+        foreach (var picture in piece.Pictures)
+        {
+            var offset = picture.Rect.Center - bounds.Center;
+            node.AddImage("Picture", picture.Key).PassThrough().Anchor(Align.Center, offset.X, offset.Y);
+        }
     }
 }

@@ -23,7 +23,7 @@ public sealed class AdvertisementManager : Component, IAdListener
         if (_hasInit) return;
 
         _hasInit = true;
-        new Node(nameof(AdvertisementManager)).Add(new AdvertisementManager()).Node.KeepAcrossScenes();
+        Lasting.Create<AdvertisementManager>();
     }
 
     public static bool IsRewardedReady() => IsLoaded(AdUnit.RewardedVideo);

@@ -5,7 +5,7 @@ public sealed class GemBonusForWatchingAdMenu : RewardedAdPanel
 {
     protected override void OnRewardEarned()
     {
-        if (Scenes.Active.Name != SceneNames.Game) return;
+        if (!Level.Instance.Exists()) return;
 
         Log.Info("Ad finished so double our gem reward");
         Node.SetActive(false);

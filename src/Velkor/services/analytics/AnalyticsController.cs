@@ -16,7 +16,7 @@ public sealed partial class AnalyticsController : Component
         if (_initializationAttempted) return;
 
         _initializationAttempted = true;
-        new Node(nameof(AnalyticsController)).Add(new AnalyticsController()).Node.KeepAcrossScenes();
+        Lasting.Create<AnalyticsController>();
     }
 
     public static bool IsInitialized() => _isInitialized;

@@ -9,19 +9,7 @@ public sealed partial class AttributionManager : Component
 
     private IAttributionSession? _session;
 
-    private AttributionManager() { }
-
-    public static AttributionManager Instance
-    {
-        get
-        {
-            if (_instance.Exists()) return _instance;
-
-            _instance = new Node(nameof(AttributionManager)).Add(new AttributionManager());
-            _instance.Node.KeepAcrossScenes();
-            return _instance;
-        }
-    }
+    public static AttributionManager Instance => _instance.Exists() ? _instance : _instance = Lasting.Create<AttributionManager>();
 
     public bool IsInitialized() => _session is not null;
 

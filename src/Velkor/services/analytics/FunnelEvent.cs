@@ -5,6 +5,9 @@ public static class FunnelEvent
 {
     private static HasBeenReportedBefore? _hasBeenReportedBefore;
 
+    /// <summary>Drops what is in memory, so that the next use reads the preferences again.</summary>
+    public static void Forget() => _hasBeenReportedBefore = null;
+
     /// <summary>Reports the event with its detail every time, and under their combined name the first time.</summary>
     public static void ReportFunnelEvent(VelkorAnalytics.Event gameEvent, string detail)
     {

@@ -5,9 +5,6 @@ public interface IOnlineServices
 {
     bool IsInitialized { get; }
 
-    /// <summary>Tells this device from others. Never to be logged.</summary>
-    string DeviceId { get; }
-
     Task InitializeAsync(string environment);
 
     void StartDataCollection();

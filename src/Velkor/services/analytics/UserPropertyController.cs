@@ -65,7 +65,7 @@ public static class UserPropertyController
         }
     }
 
-    private static int CalculateSkinsOwned() => SkinShopController.Instance.Data.PurchasedSkins.Values.Sum(skins => skins.Count);
+    private static int CalculateSkinsOwned() => SkinShopController.Instance.SkinSaveData.PurchasedSkins.Values.Sum(skins => skins.Count);
 
     private static void Update(string property, Func<string> calculate) =>
         AnalyticsController.Try($"update {property}", () => AnalyticsController.SetUserProperty(property, calculate()));

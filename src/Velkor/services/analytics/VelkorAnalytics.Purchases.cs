@@ -30,7 +30,7 @@ public static partial class VelkorAnalytics
         if (DisableAnalytics) return;
 
         var map = SimpleSingleVariableMapping("sku", transactionId ?? "");
-        RunningBattle.Current?.AddLevelAnalytics(map);
+        if (Level.Instance.Exists()) Level.Instance.AddCurrentLevelAnalytics(map);
         map["scene"] = Scenes.Active.Name;
         ReportEvent(Event.CompletePurchase, map);
 

@@ -69,7 +69,7 @@ public static partial class VelkorAnalytics
 
     public static void IdentifyUser()
     {
-        if (AnalyticsController.IsInitialized()) IgnoreFailure(() => AnalyticsController.SetUserId(GameApp.Services.Online.DeviceId));
+        if (AnalyticsController.IsInitialized()) IgnoreFailure(() => AnalyticsController.SetUserId(DeviceId.GetDeviceId()));
     }
 
     private static async Task StartOnlineServices()

@@ -23,22 +23,10 @@ public sealed class ServerTimeManager : Component
     private bool? _forcedValidity;
     private Routine? _retry;
 
-    private ServerTimeManager() { }
-
     /// <summary>A sync pass has changed the validity, to the value given.</summary>
     public event Action<bool>? OnServerTimeStatusChanged;
 
-    public static ServerTimeManager Instance
-    {
-        get
-        {
-            if (_instance.Exists()) return _instance;
-
-            _instance = new Node(nameof(ServerTimeManager)).Add(new ServerTimeManager());
-            _instance.Node.KeepAcrossScenes();
-            return _instance;
-        }
-    }
+    public static ServerTimeManager Instance => _instance.Exists() ? _instance : _instance = Lasting.Create<ServerTimeManager>();
 
     public bool HasValidServerTime =>
         _forcedValidity ?? (TimeServerUrls.Count == 0 || (_hasSyncedSuccessfully && Time.Real - _lastSyncTime < MaxOffsetAge));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velkor.CloudSync;
 
 public sealed partial class CloudSyncData
@@ -42,7 +40,7 @@ public sealed partial class CloudSyncData
 
     private bool ShouldSyncFromRemoteData(DateTime localStamp, out DateTime remoteStamp)
     {
-        if (DateTime.TryParse(endlessSiege_lastSavedDateTime, CultureInfo.InvariantCulture, out remoteStamp)) return remoteStamp > localStamp;
+        if (SaveStamp.TryParse(endlessSiege_lastSavedDateTime, out remoteStamp)) return remoteStamp > localStamp;
 
         if (endlessSiege_lastSavedDateTime.Length > 0)
         {
@@ -59,7 +57,7 @@ public sealed partial class CloudSyncData
         var survivors = ParseOrNew<EndlessSiegeController.Units>(endlessSiege_units);
         var seen = ParseOrNew<EndlessSiegeController.UnitsSeen>(endlessSiege_unitsSeen);
 
-        SyncCampaignWithIndex(endlessSiegeCampaignSave, EndlessSlot);
+        SyncCampaignWithIndex(endlessSiegeCampaignSave, GameSaveData.EndlessSiegeSlot);
         EndlessSiegeData.ZombiesKilled = endlessSiege_zombiesKilled;
         EndlessSiegeData.CurrentDay = endlessSiege_currentDay;
         EndlessSiegeData.Difficulty = (GameSaveData.DIFFICULTY)endlessSiege_difficulty;
@@ -71,7 +69,7 @@ public sealed partial class CloudSyncData
 
         // The run keeps the time at which it was played, not that of this merge.
         EndlessSiegeData.lastSavedDateTime = remoteStamp;
-        Prefs.SetString(EndlessStampKey, endlessSiege_lastSavedDateTime);
+        Prefs.SetString(EndlessSiegeData.LastSavedDateTimeKey, endlessSiege_lastSavedDateTime);
         foreach (var type in newlySeen) EndlessSiegeController.SeenUnit(type);
     }
 

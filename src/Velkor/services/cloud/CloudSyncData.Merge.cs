@@ -33,7 +33,7 @@ public sealed partial class CloudSyncData
 
         Prefs.Flush();
         ShopPresenter.SyncAllInventoryDisplayNumbers();
-        lootBoxUnlockData?.RaiseDataChanged();
+        if (lootBoxUnlockData is not null) LootBoxUnlockData.NotifyDataChanged();
         _hasMergedIn = true;
         CloudSyncManager.RaiseMergeComplete();
     }
@@ -48,7 +48,7 @@ public sealed partial class CloudSyncData
             return;
         }
 
-        var key = CampaignKey(index);
+        var key = GameSaveData.GetSaveSlotFromIndex(index);
         if (campaignData.Length > 0 && string.IsNullOrEmpty(SavedRecord.ReadText(key))) Prefs.SetString(key, campaignData);
     }
 
@@ -115,7 +115,12 @@ public sealed partial class CloudSyncData
         else TournamentData.MergeInTournamentData(tournament);
     }
 
-    private void SyncMissionsMode() => MergeOrLog(sagaSaveData, text => MissionsController.Instance.MergeInFromCloud(text));
+    private void SyncMissionsMode() => MergeOrLog(sagaSaveData, text =>
+    {
+        // A controller that is still being set up will read the merged record.
+        if (MissionsController.Instance is { } missions) missions.MergeInFromCloud(text);
+        else new SagaSaveData().MergeIn(SagaSaveData.Parse(text));
+    });
 
     private void SyncUnlockChests(LootBoxUnlockData chests) => MergeOrLog(unlockChestData, chests.MergeInFromCloud);
 

@@ -9,11 +9,9 @@ namespace Velkor.CloudSync;
 /// </summary>
 public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
 {
-    private const int EndlessSlot = 11;
     private const int LastRewardLevel = 18;
     private const string AppOpensKey = "NumberTimesOpenedApp";
     private const string EndlessIntroKey = "hasSeenEndlessSiegeIntroBefore";
-    private const string EndlessStampKey = "endlessSiege_lastSavedDateTime";
     private const string EasterEggsKey = "easterEggsCollected";
     private const string DailyTributeKey = "DailyTributeLastClaimDate";
 
@@ -52,30 +50,30 @@ public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
     /// <summary>A snapshot of the preferences as they are now.</summary>
     public static CloudSyncData PrepareData() => new()
     {
-        items = Prefs.GetString("items"),
-        skinData = Prefs.GetString("skinData"),
-        lootBoxSaveData = Prefs.GetString("lootBoxSaveData"),
-        campaign0 = Prefs.GetString(CampaignKey(0)),
-        campaign1 = Prefs.GetString(CampaignKey(1)),
-        campaign2 = Prefs.GetString(CampaignKey(2)),
+        items = Prefs.GetString(ShopSaveData.Key),
+        skinData = Prefs.GetString(SkinSaveData.PrefsKey),
+        lootBoxSaveData = Prefs.GetString(LootBoxData.Key),
+        campaign0 = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(0)),
+        campaign1 = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(1)),
+        campaign2 = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(2)),
         campaignBonusRewardsReceived = [.. RewardKeys.Where(key => Prefs.GetInt(key) == 1)],
         numberTimesOpenedApp = Prefs.GetInt(AppOpensKey),
-        endlessSiegeCampaignSave = Prefs.GetString(CampaignKey(EndlessSlot)),
-        sagaSaveData = Prefs.GetString("sagaSaveData"),
-        tournament = Prefs.GetString("tournament"),
-        endlessSiege_bestDaysSurvived = Prefs.GetInt("endlessSiege_bestDaysSurvived"),
-        endlessSiege_totalZombiesKilled = Prefs.GetInt("endlessSiege_totalZombiesKilled"),
-        endlessSiege_zombiesKilled = Prefs.GetInt("endlessSiege_zombiesKilled"),
+        endlessSiegeCampaignSave = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(GameSaveData.EndlessSiegeSlot)),
+        sagaSaveData = Prefs.GetString(SagaSaveData.RecordKey),
+        tournament = Prefs.GetString(TournamentData.RecordKey),
+        endlessSiege_bestDaysSurvived = Prefs.GetInt(EndlessSiegeData.BestDaysSurvivedKey),
+        endlessSiege_totalZombiesKilled = Prefs.GetInt(EndlessSiegeData.TotalZombiesKilledKey),
+        endlessSiege_zombiesKilled = Prefs.GetInt(EndlessSiegeData.ZombiesKilledKey),
         hasSeenEndlessSiegeIntroBefore = Prefs.GetInt(EndlessIntroKey),
-        endlessSiege_unitsSeen = Prefs.GetString("endlessSiege_unitsSeen"),
-        endlessSiege_difficulty = Prefs.GetInt("endlessSiege_difficulty"),
-        endlessSiege_gold = Prefs.GetInt("endlessSiege_gold"),
-        endlessSiege_statueHealthLost = Prefs.GetFloat("endlessSiege_statueHealthLost"),
-        endlessSiege_hasBarricade = Prefs.GetInt("endlessSiege_hasBarricade"),
-        endlessSiege_units = Prefs.GetString("endlessSiege_units"),
-        endlessSiege_currentDay = Prefs.GetInt("endlessSiege_currentDay"),
-        endlessSiege_lastSavedDateTime = Prefs.GetString(EndlessStampKey),
-        unlockChestData = Prefs.GetString("LootBoxUnlockData"),
+        endlessSiege_unitsSeen = Prefs.GetString(EndlessSiegeData.UnitsSeenKey),
+        endlessSiege_difficulty = Prefs.GetInt(EndlessSiegeData.DifficultyKey),
+        endlessSiege_gold = Prefs.GetInt(EndlessSiegeData.GoldKey),
+        endlessSiege_statueHealthLost = Prefs.GetFloat(EndlessSiegeData.StatueHealthLostKey),
+        endlessSiege_hasBarricade = Prefs.GetInt(EndlessSiegeData.HasBarricadeKey),
+        endlessSiege_units = Prefs.GetString(EndlessSiegeData.UnitsKey),
+        endlessSiege_currentDay = Prefs.GetInt(EndlessSiegeData.CurrentDayKey),
+        endlessSiege_lastSavedDateTime = Prefs.GetString(EndlessSiegeData.LastSavedDateTimeKey),
+        unlockChestData = Prefs.GetString(LootBoxUnlockData.SaveKey),
         easterEggsCollected = Prefs.GetString(EasterEggsKey),
         tenjinHighestConversionValue = Prefs.GetInt("TenjinHighestConversionValue", -1),
         dailyTributeLastClaimDate = Prefs.GetString(DailyTributeKey),
@@ -103,6 +101,4 @@ public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
     public override bool Equals(object? obj) => Equals(obj as CloudSyncData);
 
     public override int GetHashCode() => ToJson().GetHashCode();
-
-    private static string CampaignKey(int slot) => "campaign" + slot;
 }

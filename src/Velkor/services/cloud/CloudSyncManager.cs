@@ -10,7 +10,6 @@ public sealed class CloudSyncManager : Component
     public const float SYNC_COOLDOWN = 5;
 
     public const string HasSyncedKey = "hasCloudSyncedOnThisDevice";
-    public const string ChestDataKey = "LootBox/_LootBoxUnlockData";
 
     private static CloudSyncManager? _instance;
 
@@ -61,6 +60,8 @@ public sealed class CloudSyncManager : Component
 
     protected override void OnCreated()
     {
+        // Elsewhere the store comes with the sign-in.
+        if (PlatformDetector.IsPortal() && GameApp.Services.PortalHost is { } host) _dataStore = new PortalCloudDataStore(host);
         Scenes.Loaded += OnSceneLoad;
         LoadLootBoxUnlockDataAsync().Forget();
     }
@@ -90,7 +91,7 @@ public sealed class CloudSyncManager : Component
     {
         try
         {
-            lootBoxUnlockData = await Assets.LoadAsync<LootBoxUnlockData>(ChestDataKey);
+            lootBoxUnlockData = await Assets.LoadAsync<LootBoxUnlockData>(LootBoxUnlockData.AssetKey);
         }
         catch (AssetException)
         {

@@ -4,7 +4,6 @@ namespace Velkor.Game.Notifications;
 public sealed class NotificationController : Component
 {
     private DeviceNotifications? _notifications;
-    private LootBoxUnlockData? _unlockData;
 
     public static NotificationController? Instance { get; private set; }
 
@@ -28,9 +27,11 @@ public sealed class NotificationController : Component
         _notifications = new DeviceNotifications(provider, GameApp.Services.Notifications);
         Log.Guard(_notifications.Register);
         RefreshNotifications();
-        _unlockData = provider.lootboxUnlockData;
-        _unlockData.OnDataChanged += RefreshNotifications;
+        LootBoxUnlockData.OnDataChanged += RefreshNotifications;
     }
 
-    protected override void OnDestroyed() => _unlockData?.OnDataChanged -= RefreshNotifications;
+    protected override void OnDestroyed()
+    {
+        if (_notifications is not null) LootBoxUnlockData.OnDataChanged -= RefreshNotifications;
+    }
 }

@@ -17,7 +17,7 @@ public sealed class VelkorNotificationProvider : DataAsset
     {
         if (lootboxUnlockData.SlotUnlockingInfo() is not { lootboxSpec: { } chest } unlocking) yield break;
 
-        yield return new(ChestChannel, Terms.Format("{0} Unlocked!", chest.title), "", unlocking.timeWhenFinished);
+        yield return new(ChestChannel, Terms.Format("{0} Unlocked!", Localization.Localize(chest.title)), "", unlocking.timeWhenFinished);
     }
 
     public override IEnumerable<string> Problems()

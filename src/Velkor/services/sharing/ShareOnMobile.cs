@@ -3,7 +3,7 @@ namespace Velkor.Share;
 public static class ShareOnMobile
 {
     /// <summary>Offers the picture of a battle's best moment to the share sheet.</summary>
-    public static IEnumerator<Wait> ShareImageOnMobileDevice(Bitmap? picture, Level.GAME_TYPE gameType)
+    public static IEnumerator<Wait> ShareImageOnMobileDevice(Bitmap? picture)
     {
         yield return Wait.EndOfFrame;
 
@@ -13,14 +13,14 @@ public static class ShareOnMobile
             yield break;
         }
 
-        Log.Guard(ShareAnalytics, gameType);
+        Log.Guard(ShareAnalytics);
         if (!GameApp.Services.ShareSheet.CanSendAttachments) Log.Info("Unable to send attachments");
         else if (Encode(picture) is { } png) Compose(new Attachment(png, "image/png", "VelkorHighlight.png")).Forget();
     }
 
-    public static void ShareAnalytics(Level.GAME_TYPE gameType) => VelkorAnalytics.ReportEvent(
+    public static void ShareAnalytics() => VelkorAnalytics.ReportEvent(
         VelkorAnalytics.Event.ShareHighlight,
-        new() { ["difficulty"] = GameSaveData.Difficulty.ToString(), ["gameType"] = gameType.ToString() });
+        new() { ["difficulty"] = GameSaveData.Difficulty.ToString(), ["gameType"] = Level.Instance.GetGameType().ToString() });
 
     private static byte[]? Encode(Bitmap picture)
     {

@@ -7,9 +7,11 @@ public static class CanvasOrder
     public const int GamesService = 700;
     public const int DeleteAccount = 750;
     public const int WaitingForPurchase = 800;
+    public const int PurchaseSheet = 825;
     public const int AchievementBanner = 850;
     public const int Toast = 900;
     public const int LoadingScreen = 1000;
+    public const int Advertisement = 1100;
     public const int AudioResume = 9999;
     public const int FrameRate = 32000;
 }

@@ -16,7 +16,7 @@ public static class InitSystemsAtStartOfApp
         StartupProfiler.Begin();
         if (EconomySettings.IsInitialized) return;
 
-        EconomySettings.Initialize(Assets.Get<EconomyConfig>(EconomyConfig.AssetKey));
+        EconomySettings.Initialize(Assets.Find<EconomyConfig>(EconomyConfig.AssetKey));
         StartupProfiler.Mark("EconomyConfig");
     }
 
@@ -36,6 +36,7 @@ public static class InitSystemsAtStartOfApp
 
             await shop;
             StartupProfiler.Mark("ShopLoader");
+            InAppBilling.Create();
             await missions;
             StartupProfiler.Mark("MissionsController");
 
