@@ -3,7 +3,7 @@ namespace Velkor.UserInterface;
 /// <summary>The canvases that can appear over any screen, from back to front. A screen's own stay below all of them.</summary>
 public static class CanvasOrder
 {
-    public const int Launch = 700;
+    public const int Launch = 600;
     public const int GamesService = 700;
     public const int DeleteAccount = 750;
     public const int WaitingForPurchase = 800;
