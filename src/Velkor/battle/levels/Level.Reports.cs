@@ -14,7 +14,7 @@ public partial class Level
                 data["day"] = EndlessSiegeData.CurrentDay + 1;
                 break;
             case GAME_TYPE.SAGA when MissionsController.Instance is { } missions:
-                (data["level"], data["difficulty"]) = (missions.CurrentLevel, missions.CurrentDifficulty);
+                (data["level"], data["difficulty"]) = (missions.GetCurrentLevel(), missions.GetCurrentDifficulty());
                 break;
             case GAME_TYPE.TOURNAMENT when LevelLoader.PersonalityToLoad is { } personality:
                 (data["personality"], data["difficulty"]) = (personality.name, TournamentData.difficulty);
