@@ -43,6 +43,9 @@ public static class InitSystemsAtStartOfApp
             App.TargetFrameRate = FrameRate;
             Time.Scale = 1;
 
+            Lasting.Create<NotificationController>();
+            Lasting.Create<InputMappingManager>();
+
             AdvertisementManager.Init();
             StartupProfiler.Mark("AdvertisementManager");
         }
