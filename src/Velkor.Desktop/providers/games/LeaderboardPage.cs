@@ -50,7 +50,7 @@ public sealed class LeaderboardPage(GamesRecord record, LocalLeaderboard board, 
     {
         foreach (var (button, isChosen) in choices) button.SetTone(isChosen() ? Tone.Teal : Tone.Plum);
         heading.SetTerm(board.IsTimed ? "Social/FASTEST_CAMPAIGNS" : "Social/MOST_NIGHTS");
-        foreach (var row in list.Content.Children.ToList())
+        foreach (var row in list.Content.Node.Children.ToList())
         {
             row.SetActive(false);
             row.Destroy();
