@@ -7,5 +7,8 @@ public static class GameScenes
     {
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(TitleScene.Name, TitleScene.Build);
+        Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        Scenes.Register(SceneNames.MainMenu, TitleScene.Build);
+        Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
     }
 }

@@ -6,11 +6,11 @@ internal static class BattleDriving
     /// <summary>Loads a level, which <paramref name="arrange"/> may change first, up to the moment before play starts.</summary>
     public static void OpenBattle(this HeadlessApp sim, string level, Action<Level>? arrange = null)
     {
-        sim.LaunchToMainMenu();
+        if (!InitSystemsAtStartOfApp.HasFinished) sim.LaunchGame();
         var template = Assets.Get<Template>(level);
         arrange?.Invoke(template.Require<Level>());
         LevelLoader.LevelPrefabToLoad = template;
-        sim.GoTo(SceneNames.Game);
+        sim.GoToScene(SceneNames.Game);
     }
 
     /// <summary>As <see cref="OpenBattle"/>, and closes the scroll if there is one.</summary>

@@ -34,7 +34,7 @@ public static class BattleScene
         StoneParticleSystem.Create();
         controller.giveGemsOrigin = HudLayout.Build().giveGemsOrigin;
         UserInterface.Create();
-        MenuMusic.AddSilence();
+        MenuMusicTrigger.Create(track: null);
     }
 
     private static Node AddEdge(string name, float x)

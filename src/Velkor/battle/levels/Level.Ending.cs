@@ -10,7 +10,7 @@ public partial class Level
 
     /// <summary>The undead do not celebrate.</summary>
     public virtual bool ShouldUnitCheer(Unit unit) =>
-        Battle.WinningTeam is { } winner && winner == unit.team && unit.CanCheer() && (winner.IsFriendly || !GameSaveData.IsInEndlessSiegeMode);
+        Battle.WinningTeam is { } winner && winner == unit.team && unit.CanCheer() && (winner.IsFriendly || !GameSaveData.IsInEndlessSiegeMode());
 
     public virtual bool ShouldUnitStandStill(Unit unit) => false;
 

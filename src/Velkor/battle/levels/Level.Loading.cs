@@ -51,7 +51,7 @@ public partial class Level
 
         // Only handed over: the music player starts it when time runs.
         var music = Battle.Music;
-        AddressableMusicLoader.LoadMusicAsync(addressableMusicReference, clip => music.OrNull()?.Source.Clip = clip);
+        MusicLoader.LoadMusicAsync(addressableMusicReference, clip => music.OrNull()?.Source.Clip = clip);
     }
 
     private static async Task<Node> Erect(string what, string key, bool mirrored)

@@ -9,7 +9,7 @@ public partial class Level
     public static string GetScreenShotOverlayVictoryText() => Instance?.GetGameType() switch
     {
         GAME_TYPE.ENDLESS_SIEGE => Terms.Format("Survived night {0}!", EndlessSiegeData.CurrentDay),
-        GAME_TYPE.SAGA when MissionsController.Instance is { } missions => Terms.Format("Beat mission {0}{1}!", missions.CurrentLevel, On(missions.CurrentDifficulty)),
+        GAME_TYPE.SAGA when MissionsController.Instance is { } missions => Terms.Format("Beat mission {0}{1}!", missions.GetCurrentLevel(), On(missions.GetCurrentDifficulty())),
         GAME_TYPE.TOURNAMENT when Instance.personality is { } opponent => Terms.Format("Beat {0}{1}!", opponent.LocalizedName, On(TournamentData.difficulty)),
         GAME_TYPE.CAMPAIGN => Terms.Format("Beat {0}{1}!", Localize(Instance.title), On(GameSaveData.Difficulty)),
         _ => "",
@@ -26,7 +26,7 @@ public partial class Level
                 data["day"] = EndlessSiegeData.CurrentDay + 1;
                 break;
             case GAME_TYPE.SAGA when MissionsController.Instance is { } missions:
-                (data["level"], data["difficulty"]) = (missions.CurrentLevel, missions.CurrentDifficulty);
+                (data["level"], data["difficulty"]) = (missions.GetCurrentLevel(), missions.GetCurrentDifficulty());
                 break;
             case GAME_TYPE.TOURNAMENT when personality is not null:
                 (data["personality"], data["difficulty"]) = (personality.name, TournamentData.difficulty);

@@ -115,7 +115,7 @@ public partial class Level
     private void SendEnemyLastStand()
     {
         desperationSpawnGroup.hasSpawned = true;
-        if (!IsInTournamentMode) ShowReinforcementsTip();
+        if (!IsInTournamentMode()) ShowReinforcementsTip();
 
         BuildAll(desperationSpawnGroup, Enemies);
         if (Difficulty >= DIFFICULTY.HARD) BuildAll(hardAdditionalDesperationSpawnGroup, Enemies);

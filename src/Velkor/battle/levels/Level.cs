@@ -92,14 +92,14 @@ public partial class Level : Component
         {
             case GAME_TYPE.CAMPAIGN:
                 Battle.CountLostTime();
-                SceneLoader.LoadScene(SceneNames.Game, true, 0.25f);
+                SceneLoader.LoadScene(SceneNames.Game, showMinerLoadingForLongerLoadTimes: true);
                 break;
             case GAME_TYPE.SAGA:
-                SceneLoader.LoadScene(SceneNames.Game, true, 0.25f);
+                SceneLoader.LoadScene(SceneNames.Game, showMinerLoadingForLongerLoadTimes: true);
                 break;
             case GAME_TYPE.TOURNAMENT:
                 TournamentData.FinishTournament();
-                SceneLoader.LoadScene(SceneNames.Tournament, false, 0.25f);
+                SceneLoader.LoadScene(SceneNames.Tournament);
                 break;
         }
     }
