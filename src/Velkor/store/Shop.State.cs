@@ -1,4 +1,4 @@
-namespace Velkor.Store;
+namespace Velkor.Store.Shop;
 
 public partial class Shop : Component
 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Velkor.Desktop;
-using static Velkor.GameSaveData;
+using static Velkor.Game.Modes.GameSaveData;
 
 namespace Velkor.Dev;
 

@@ -81,7 +81,8 @@ public partial class Unit
     public bool IsPlayingBefore(float fraction, params ReadOnlySpan<string> animations) =>
         BodyEntry is { } entry && IsBefore(entry, fraction) && Plays(entry, animations);
 
-    public bool IsRunning() => IsPlaying(runAnimations) || IsPlaying(runWhileBlockingAnimations);
+    /// <summary>On its feet, that is: not the component's state of the same name.</summary>
+    public new bool IsRunning() => IsPlaying(runAnimations) || IsPlaying(runWhileBlockingAnimations);
 
     public bool IsInStandAnimation() => IsPlaying(standAnimations) || IsPlaying(transitionToStandAnimations);
 
