@@ -27,5 +27,18 @@ public static class GameApp
         GameScenes.Register();
     }
 
-    public static void Launch() => Scenes.Load(TitleScene.Name);
+    /// <summary>Loads the first scene, and starts the game's systems as it arrives.</summary>
+    public static void Launch()
+    {
+        Log.Guard(InitSystemsAtStartOfApp.InitEconomy);
+        Prefs.Noticed += notice => InfoMessage.ShowAcrossScenes(notice.Message);
+        Scenes.Loaded += OnFirstSceneLoaded;
+        Scenes.Load(SceneNames.Loading).Task.Forget();
+    }
+
+    private static void OnFirstSceneLoaded(Scene scene, SceneMode mode)
+    {
+        Scenes.Loaded -= OnFirstSceneLoaded;
+        InitSystemsAtStartOfApp.Init();
+    }
 }

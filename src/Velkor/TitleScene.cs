@@ -1,18 +1,14 @@
 namespace Velkor;
 
-/// <summary>The logo, and a button that leaves the game.</summary>
-internal static class TitleScene
+/// <summary>The logo over a landscape.</summary>
+internal sealed class TitleScene : Component
 {
-    public const string Name = "Title";
-
     public static void Build()
     {
-        Camera.CreateMain(Color.Hex("#2f2139"));
-        var canvas = Canvas.CreateOverlay("Title");
-        canvas.AddImage("Vignette", "ui/vignette").Fill();
-
-        var column = canvas.AddBox("Column").Column(32);
-        column.AddImage("Logo", "ui/logo");
-        column.AddButton("Quit", "ui/button@button-amber", () => App.Quit()).Sized(200, 76).AddIcon("Icon", "icons/exit", 44);
+        Kit.CreateBackdrop();
+        MenuMusicTrigger.Create();
+        Canvas.CreateOverlay("Title").AddImage("Logo", "ui/logo").Anchor(Align.Center, 0, 100).Node.Add<TitleScene>();
     }
+
+    protected override void OnStart() => Run(MainMenu.ReportWhenReady());
 }

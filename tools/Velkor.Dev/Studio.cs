@@ -10,11 +10,11 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
 
     public int PictureCount { get; private set; }
 
-    /// <summary>Starts the game proper. Until then there is only the engine, with no scene.</summary>
+    /// <summary>Starts the game and runs it to the main menu; <see cref="HeadlessGame"/> goes on from there.</summary>
     public void StartGame(LaunchOptions? options = null)
     {
         PrepareGame(options);
-        GameApp.Launch();
+        Sim.LaunchGame();
     }
 
     /// <summary>Hands the game its services and scenes without launching it, so that a shot can first arrange a profile.</summary>

@@ -22,6 +22,23 @@ public static class LocalServices
         return new GameServices
         {
             Config = config,
+            PortalHost = options.Platform == PlatformKind.Portal ? new ScriptedPortalHost(config.PortalAudioFlips) : null,
+            Online = new LocalOnlineServices(profile),
+            Analytics = new LocalAnalytics(profile),
+            Attribution = new LocalAttribution(profile),
+            Ads = new HouseAds(),
+            Web = new HttpWebClient(),
+            Notifications = new ToastNotifications(),
+            ShareSheet = new FolderShareSheet(profile),
+            LinkOpener = new SystemLinkOpener(config),
+            Review = new LinkReview(),
+            InputMapping = new GuideInputMapping(),
+            Games = new LocalGamesService(profile, config.PlayerName),
+            SavedGames = FolderSavedGames.Create(profile, config.CloudFolder),
+            Updates = new NoAppUpdates(),
+            RemoteConfig = new FileRemoteConfig(profile, config.RemoteConfigFile),
+            Store = new LocalStore(profile, config.StorePayment),
+            Locale = new SystemLocale(),
         };
     }
 

@@ -39,8 +39,13 @@ public abstract class DataAsset : Asset
     {
         chain = [.. chain, path];
         var own = DataNode.Read(path);
-        return own.IsMap && own.Find(InheritsField) is { } parent
-            ? Combine(own.Without(InheritsField), Follow(parent, chain), chain)
-            : Combine(own, null, chain);
+        if (!own.IsMap || own.Find(InheritsField) is not { } parents) return Combine(own, null, chain);
+
+        DataNode? inherited = null;
+        foreach (var parent in parents.IsList ? parents.Items : [parents])
+        {
+            inherited = inherited is null ? Follow(parent, chain) : Combine(Follow(parent, chain), inherited, chain);
+        }
+        return Combine(own.Without(InheritsField), inherited, chain);
     }
 }

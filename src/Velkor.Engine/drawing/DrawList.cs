@@ -64,6 +64,9 @@ public sealed partial class DrawList
     /// <summary>How many pixels one unit of <see cref="Space"/> covers, at its origin.</summary>
     public float PixelsPerUnit => MathF.Max(PixelLength(axisX, origin), PixelLength(axisY, origin));
 
+    /// <summary>All the real time so far that the device has taken over its draw calls.</summary>
+    internal double DeviceSeconds { get; private set; }
+
     /// <summary>The nearest point that falls on the corner of a pixel. In a turned or tilted space, the point itself.</summary>
     public Vector2 SnapToPixel(Vector2 point)
     {
@@ -109,7 +112,9 @@ public sealed partial class DrawList
     /// <summary>Hands what has been drawn to the device.</summary>
     internal void Flush()
     {
+        var start = Time.Precise;
         if (quadCount > 0) device.Draw(vertices.AsSpan(0, quadCount * 4), batches.AsSpan(0, batchCount));
+        DeviceSeconds += Time.Precise - start;
         (quadCount, batchCount, batchIsOpen, batchPage) = (0, 0, false, null);
     }
 

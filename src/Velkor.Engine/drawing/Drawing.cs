@@ -7,8 +7,11 @@ public static class Drawing
 
     public static bool IsAvailable => App.Host.Graphics is not null;
 
-    /// <summary>The real seconds that the last frame's sorting, batching and handing over took.</summary>
+    /// <summary>The real seconds that it took to build the last frame's batches: culling, sorting, posing, vertices.</summary>
     public static double SubmitSeconds { get; private set; }
+
+    /// <summary>The real seconds, on top of those, that the device's draw calls took. A software renderer does much of its work there.</summary>
+    public static double DeviceSeconds { get; private set; }
 
     /// <summary>The memory that pictures take on the graphics card.</summary>
     public static long AtlasBytes => painter?.Atlas.Bytes ?? 0;
@@ -43,9 +46,11 @@ public static class Drawing
     {
         if (App.Host.Graphics is not { HasScreen: true }) return;
 
-        var start = Time.Precise;
-        Painter!.Paint(screen: null, withOverlay: true);
-        SubmitSeconds = Time.Precise - start;
+        var frames = Painter!;
+        var (start, deviceBefore) = (Time.Precise, frames.DeviceSeconds);
+        frames.Paint(screen: null, withOverlay: true);
+        DeviceSeconds = frames.DeviceSeconds - deviceBefore;
+        SubmitSeconds = Time.Precise - start - DeviceSeconds;
     }
 
     internal static void Release()

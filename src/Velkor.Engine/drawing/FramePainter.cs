@@ -23,6 +23,8 @@ internal sealed class FramePainter
 
     public Atlas Atlas { get; }
 
+    public double DeviceSeconds => list.DeviceSeconds;
+
     /// <param name="screen">The target that stands for the screen, or null for the screen itself.</param>
     public void Paint(Texture? screen, bool withOverlay)
     {

@@ -13,12 +13,25 @@ public static class Scenes
 
     public static event Action<Scene>? Unloaded;
 
+    /// <summary>Raised when another scene becomes <see cref="Active"/>: for one that replaces the rest, before it is built.</summary>
+    public static event Action? ActiveChanged;
+
     public static IReadOnlyCollection<string> Names => builders.Keys;
 
     public static IReadOnlyList<Scene> All => loaded;
 
     /// <summary>The scene that new roots go to. Before the first load it is an empty one without a name.</summary>
-    public static Scene Active { get; set; } = loaded[0];
+    public static Scene Active
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            Log.Guard(ActiveChanged);
+        }
+    } = loaded[0];
 
     /// <summary>Every root of every loaded scene, then those kept across scenes.</summary>
     public static IEnumerable<Node> Roots => loaded.Append(Lasting).SelectMany(scene => scene.Roots);

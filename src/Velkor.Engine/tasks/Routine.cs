@@ -19,6 +19,9 @@ public sealed class Routine : IShared
     /// <summary>Starts a routine that belongs to no object and outlives scenes. A component uses its own <c>Run</c>.</summary>
     public static Routine Run(IEnumerator<Wait> steps) => Start(steps, null);
 
+    /// <summary>The exception that ended it, if one did. It has been logged.</summary>
+    public Exception? Error { get; private set; }
+
     public void Stop() => IsRunning = false;
 
     internal static Routine Start(IEnumerator<Wait> steps, Component? owner)
@@ -72,6 +75,7 @@ public sealed class Routine : IShared
         catch (Exception exception)
         {
             Stop();
+            Error = exception;
             Log.Exception(exception);
         }
     }

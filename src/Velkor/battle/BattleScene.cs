@@ -21,7 +21,7 @@ public static class BattleScene
             screenEdgeLeft = AddEdge("ScreenEdgeLeft", -DefaultHalfField),
             screenEdgeRight = AddEdge("ScreenEdgeRight", DefaultHalfField),
         });
-        controller.Node.Add(new AudioSource { Group = AudioMixer.Main["Music"] });
+        controller.Node.Add(new AudioSource { Group = AudioMixer.Main["Music"], Loop = true });
         controller.Node.Add<GameBackgroundMusic>();
         controller.Node.Add<Pools>();
         controller.Node.Add<ScreenshotAtBestMomentOfGame>();
@@ -34,7 +34,7 @@ public static class BattleScene
         StoneParticleSystem.Create();
         controller.giveGemsOrigin = HudLayout.Build().giveGemsOrigin;
         UserInterface.Create();
-        MenuMusic.AddSilence();
+        MenuMusicTrigger.Create(track: null);
     }
 
     private static Node AddEdge(string name, float x)

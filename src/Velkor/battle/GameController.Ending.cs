@@ -63,7 +63,7 @@ public sealed partial class GameController
     {
         After(SecondsToResult, result);
         WinningTeam = winner;
-        if (winner.IsFriendly || !GameSaveData.IsInEndlessSiegeMode) ToppleStatueOf(winner.enemyTeam);
+        if (winner.IsFriendly || !GameSaveData.IsInEndlessSiegeMode()) ToppleStatueOf(winner.enemyTeam);
     }
 
     private static void ToppleStatueOf(Team loser)

@@ -52,7 +52,7 @@ public sealed partial class GameController
         isLeaving = true;
         Canvas.CreateOverlay("Cover", BattleScene.CoverOrder).AddImage("Black").Tinted(Color.Black).Fill();
         VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.AdOpportunity);
-        SceneLoader.LoadScene(sceneName, false, 0.25f);
+        SceneLoader.LoadScene(sceneName);
     }
 
     private static void LoseEndlessRun()

@@ -2,8 +2,6 @@ namespace Velkor.Game;
 
 public sealed partial class GameController
 {
-    public const string FallbackLevel = "Levels/Tests/TestLevel";
-
     /// <summary>Whether the whole start-up is done.</summary>
     public bool IsInitialized { get; private set; }
 
@@ -11,7 +9,7 @@ public sealed partial class GameController
     public bool ScreenEdgeSet { get; set; }
 
     private static Level ChooseLevel() =>
-        Scenes.Find<Level>() ?? (LevelLoader.LevelPrefabToLoad ?? Assets.Get<Template>(FallbackLevel)).Instantiate<Level>();
+        Scenes.Find<Level>() ?? (LevelLoader.LevelPrefabToLoad ?? LevelLoader.Fallback).Instantiate<Level>();
 
     /// <summary>Reports progress once a second, and gives up on a start-up that has ended in an error.</summary>
     private IEnumerator<Wait> MonitorStatus(Routine startUp)
@@ -28,7 +26,7 @@ public sealed partial class GameController
         }
 
         if (IsInitialized) Log.Info("[GameController] Status Monitor - Initialization complete!");
-        else SceneLoader.SignalGameSceneFailed();
+        else SceneLoader.SignalGameSceneFailed(startUp.Error ?? new OperationCanceledException());
     }
 
     private IEnumerator<Wait> StartUp()
@@ -90,14 +88,14 @@ public sealed partial class GameController
     {
         var scroll = Hud.startOfGameScroll;
         scroll.Node.SetActive(false);
-        if (!GameSaveData.IsInTournamentMode && !GameSaveData.IsInSagaMode)
+        if (!GameSaveData.IsInTournamentMode() && !GameSaveData.IsInSagaMode())
         {
             scroll.Node.SetActive(true);
             scroll.Load();
             return;
         }
 
-        if (GameSaveData.IsInSagaMode)
+        if (GameSaveData.IsInSagaMode())
         {
             Hud.levelObjectiveText.Text = Localization.Localize(level.Objective());
             Hud.levelObjectivePanel.SetActive(Hud.levelObjectiveText.Text != "");

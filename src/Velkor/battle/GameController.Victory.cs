@@ -35,8 +35,8 @@ public sealed partial class GameController
     private void WinMission(WinMenu menu)
     {
         var earned = MissionsController.Instance!.LevelCompleted();
-        if (earned.GiveReward && !ShouldDisableItemRewards() && Level.Instance.rewards is [var reward, ..]) Hud.levelRewardPanel.Setup(reward);
-        if (earned.AwardStars > 0) GiveStars(earned.AwardStars);
+        if (earned.ShouldGiveLevelReward) ShowLevelReward(Level.Instance.rewards.FirstOrDefault());
+        if (!ShouldDisableStarRewards()) earned.AwardStars(lootBoxData);
 
         ShowResult(menu);
         menu.winMessageText.Text = Localization.Localize("Complete!");
@@ -48,7 +48,7 @@ public sealed partial class GameController
         var wasFinished = GameSaveData.IsCampaignFinished;
         if (!wasFinished) GameLifeCycleAnalytics.CampaignLevelFinishedAnalytics();
 
-        var goesOn = GameSaveData.NextLevel();
+        var goesOn = GameSaveData.NextLevel(ShouldDisableItemRewards() ? null : ShowLevelReward);
         if (!wasFinished)
         {
             GameSaveData.Time += Time.SinceSceneLoad;
@@ -67,12 +67,17 @@ public sealed partial class GameController
         FadeOut();
     }
 
+    private void ShowLevelReward(LootBoxItem? reward)
+    {
+        if (reward is not null && !ShouldDisableItemRewards()) Hud.levelRewardPanel.Setup(reward);
+    }
+
     private void FinishCampaign()
     {
         Hud.winScreen.SetActive(false);
         GiveStars(LootBoxData.StarsForCompletingCampaign);
         GameSaveData.ReportCampaignCompleteAnalyticsAndLeaderboards();
-        SceneLoader.LoadScene(SceneNames.EndOfGame, false, 0.25f);
+        SceneLoader.LoadScene(SceneNames.EndOfGame);
     }
 
     private void WinTournamentRound(WinMenu menu)

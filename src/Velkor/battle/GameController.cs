@@ -46,6 +46,9 @@ public sealed partial class GameController : Component
 
     public float MiddleBetweenStatues => (FriendlyTeam.statue!.X + EnemyTeam.statue!.X) / 2;
 
+    /// <summary>Before the units, so that they move on this step's orders.</summary>
+    protected override int RunOrder => -10;
+
     public static bool IsReady() => Instance is { IsInitialized: true };
 
     public static bool IsPaused() => Time.Scale == 0;
@@ -122,7 +125,4 @@ public sealed partial class GameController : Component
     {
         if (Instance == this) Instance = null!;
     }
-
-    /// <summary>Runs before the units, so that they move on this step's orders.</summary>
-    protected override int RunOrder => -10;
 }

@@ -3,6 +3,7 @@ using Velkor.Desktop;
 namespace Velkor.Tests;
 
 /// <summary>An <see cref="EngineTest"/> in which the game has its local services and its scenes, but has not been launched.</summary>
+/// <remarks><see cref="HeadlessGame"/> takes it further: <c>Sim.LaunchGame()</c>, <c>Sim.GoToScene</c>, <c>Sim.WaitForScene</c>.</remarks>
 public abstract class GameTest : EngineTest
 {
     protected GameTest() => Prepare(new LaunchOptions());

@@ -35,7 +35,7 @@ public sealed partial class TeamAi : IShared
 
     public bool CanBuildUnitInFreeBuild(Unit.Type unitToBuild) => unitToBuild switch
     {
-        Unit.Type.DOVID => _team.NumberOfUnitsOfType(unitToBuild) < Level.DOVID_BUILD_TARGET + (int)GameSaveData.Difficulty - 1,
+        Unit.Type.DOVID => _team.NumberOfUnitsOfType(unitToBuild) < Level.DefaultDovidTarget,
         Unit.Type.MINER => _team.NumberOfUnitsOfType(unitToBuild) < (_team.militaryPopulation < EstablishedArmy ? FewMiners : ManyMiners),
         _ => true,
     };
@@ -56,11 +56,10 @@ public sealed partial class TeamAi : IShared
     /// <summary>Buys the first affordable type that is below its target. False when every target is met.</summary>
     private bool PursueTargets(bool levelsOwnOnly)
     {
-        var level = Level.Instance;
         var isShort = false;
         foreach (var type in Trainable)
         {
-            var wanted = levelsOwnOnly ? level.GetTeamAiBuildTargetForUnitExplicit(_team, type) : level.GetTeamAiBuildTargetForUnit(_team, type);
+            var wanted = levelsOwnOnly ? Level.GetTeamAiBuildTargetForUnitExplicit(_team, type) : Level.GetTeamAiBuildTargetForUnit(_team, type);
             if (_team.NumberOfUnitsOfType(type) >= wanted) continue;
 
             isShort = true;

@@ -1,4 +1,4 @@
-using static Velkor.GameSaveData;
+using static Velkor.Game.Modes.GameSaveData;
 
 namespace Velkor.Game.Levels;
 

@@ -2,6 +2,9 @@ namespace Velkor.UserInterface;
 
 public static partial class Kit
 {
+    /// <summary>Above every screen and popup of the game.</summary>
+    public const int BlockingBackPriority = 1000;
+
     private const float SpinnerTurnSeconds = 1.1f;
 
     /// <summary>A ring that turns for as long as it is shown, also while the game is paused.</summary>
@@ -14,5 +17,5 @@ public static partial class Kit
     }
 
     /// <summary>While the node is on, the back key reaches nothing behind it.</summary>
-    public static BackHandler BlockBackKey(this Node node) => node.Add(new BackHandler(() => { }, int.MaxValue));
+    public static BackHandler BlockBackKey(this Node node) => node.Add(new BackHandler(() => { }, BlockingBackPriority));
 }

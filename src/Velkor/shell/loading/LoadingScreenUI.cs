@@ -80,7 +80,13 @@ public sealed partial class LoadingScreenUI : Component
 
     public static void ClearLoadingState() => currentLoadingState = null;
 
-    protected override void OnCreated() => Compose();
+    protected override void OnCreated()
+    {
+        Compose();
+        Scenes.ActiveChanged += UpdatesOnSceneChange;
+    }
+
+    protected override void OnDestroyed() => Scenes.ActiveChanged -= UpdatesOnSceneChange;
 
     protected override void OnFrame() => animator.Speed = Time.RealDelta > LongestStep ? LongestStep / Time.RealDelta : 1;
 
@@ -88,6 +94,9 @@ public sealed partial class LoadingScreenUI : Component
     {
         if (currentLoadingState is { } state) downloadProgressText.Text = DownloadLine(state);
     }
+
+    /// <summary>A reward that was still flying to its counter goes with its scene.</summary>
+    private static void UpdatesOnSceneChange() => ShopPresenter.SyncAllInventoryDisplayNumbers();
 
     private static async Task Create()
     {

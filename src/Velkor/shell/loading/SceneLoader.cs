@@ -63,6 +63,7 @@ public sealed partial class SceneLoader : Component
     public static void RecordSceneTransition(string sceneName)
     {
         previousLevel = Scenes.Active.Name;
+        VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.LoadScene, sceneName);
     }
 
     private static IEnumerator<Wait> StepEachFrame(IEnumerator<LoadingState> steps)

@@ -17,6 +17,7 @@ public sealed partial class MainMenu : Component
         hasReportedMainMenuReady = true;
         StartupProfiler.Mark("MainMenuReady");
         StartupProfiler.End();
+        VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.MainMenuReady);
         OnMainMenuReady?.Invoke();
     }
 }

@@ -76,7 +76,14 @@ public sealed class AudioMixerManager : Component
         TransitionToCurrentSettings(transitionTime);
     }
 
-    /// <summary>After a host has suspended audio: whatever plays or loops starts again from where it is.</summary>
+    /// <summary>After a host has suspended audio: brings back the menus' music and every other sound.</summary>
+    public void ResumeAfterSuspension()
+    {
+        MenuMusicPlayer.Existing?.ForceRestartCurrentMusic();
+        RestartPlayingAudioSources();
+    }
+
+    /// <summary>Whatever plays or loops starts again from where it is.</summary>
     public void RestartPlayingAudioSources()
     {
         Logging.Log("[AudioMixerManager] Restarting all playing audio sources");

@@ -19,6 +19,7 @@ public sealed class WaitingForPurchaseScreen : Component
         if (_isShowing) return;
 
         _isShowing = true;
+        InAppBilling.HidePurchaseWaitingScreen += OnHidePurchaseWaitingScreenStatic;
         Create(++_showGeneration).Forget();
     }
 
@@ -31,6 +32,7 @@ public sealed class WaitingForPurchaseScreen : Component
 
     public static void Cleanup()
     {
+        InAppBilling.HidePurchaseWaitingScreen -= OnHidePurchaseWaitingScreenStatic;
         _instance = null;
         _isShowing = false;
     }

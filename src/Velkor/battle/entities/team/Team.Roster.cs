@@ -1,4 +1,4 @@
-using static Velkor.AchievementsData;
+using static Velkor.Social.AchievementsData;
 
 namespace Velkor.Game.Entities;
 

@@ -120,7 +120,7 @@ public sealed partial class Team : IShared
 
     /// <summary>Whether this is a tournament battle that the player entered with some avatar.</summary>
     public static bool PlayerHasAvatar(TournamentData.AvatarType avatar) =>
-        GameSaveData.IsInTournamentMode && TournamentData.GetAvatarType() == avatar;
+        GameSaveData.IsInTournamentMode() && TournamentData.GetAvatarType() == avatar;
 
     public void SetupCastleArchers()
     {

@@ -81,7 +81,8 @@ public partial class Unit
     public bool IsPlayingBefore(float fraction, params ReadOnlySpan<string> animations) =>
         BodyEntry is { } entry && IsBefore(entry, fraction) && Plays(entry, animations);
 
-    public bool IsRunning() => IsPlaying(runAnimations) || IsPlaying(runWhileBlockingAnimations);
+    /// <summary>On its feet, that is: not the component's state of the same name.</summary>
+    public new bool IsRunning() => IsPlaying(runAnimations) || IsPlaying(runWhileBlockingAnimations);
 
     public bool IsInStandAnimation() => IsPlaying(standAnimations) || IsPlaying(transitionToStandAnimations);
 
@@ -145,7 +146,7 @@ public partial class Unit
 
         if (Level.Instance is not { } level) return false;
 
-        if (level.ShouldUnitRunHome(this)) RunHome();
+        if (level.ShouldRunHome(this)) RunHome();
         else if (level.ShouldUnitCheer(this)) Cheer();
         else if (level.ShouldUnitStandStill(this)) StandStill();
         else return false;

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using static Velkor.AchievementsData;
+using static Velkor.Social.AchievementsData;
 
 namespace Velkor.Game.Entities;
 

@@ -62,9 +62,7 @@ public partial class Unit
 
         // A garrison heals out of sight, behind the edge of the field; its numbers come out to where they can be read.
         var battle = GameController.Instance;
-        var left = battle.screenEdgeLeft.Require<Collider>().Bounds.Right + 0.4f;
-        var right = battle.screenEdgeRight.Require<Collider>().Bounds.Left;
-        var place = new Vector3(Maths.Clamp(top.X, left, right), top.Y, top.Z - 0.2f);
+        var place = new Vector3(Maths.Clamp(top.X, battle.FieldLeft + 0.4f, battle.FieldRight), top.Y, top.Z - 0.2f);
         var direction = IsGarrisoned() ? team.direction : -(int)directionFacing;
         Pools.GetEffect<HealthTick>("HealthTick")?.init(direction, place, amount, HealthTick.DisplayType.HEALING);
     }

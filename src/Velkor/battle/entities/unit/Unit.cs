@@ -171,7 +171,7 @@ public partial class Unit : Component
         ClearStatusEffects();
 
         doesAlwaysAttack = doesAlwaysAttackStatue = isSpawnedAsReinforcement = shouldReinforcementAlwaysAttack = false;
-        isSpawnedFromUndeadSkin = isSpawnedFromSoulSkin = HasDied = false;
+        isSpawnedFromUndeadSkin = isSpawnedFromSoulSkin = HasDied = IsAiDisabled = false;
         _lifeStealed = 0;
     }
 }

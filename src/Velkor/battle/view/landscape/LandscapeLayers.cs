@@ -37,7 +37,7 @@ public static class LandscapeLayers
         AddSky(layer, landscape);
         if (withSun && landscape.Sun is { } sun)
         {
-            Show(layer.AddChild("Sun").At(sun.X, sun.Y), landscape.Picture(sun.Picture), SortingLayer.Background, SunOrder);
+            Show(new Node("Sun", layer) { Tag = "Sun" }.At(sun.X, sun.Y), landscape.Picture(sun.Picture), SortingLayer.Background, SunOrder);
         }
 
         var left = layer.AddChild("Left").At(-Landscape.BackgroundWidth / 2 - CloudMargin, 0);

@@ -1,0 +1,42 @@
+namespace Velkor.Game.Personalities;
+
+// Who an opponent is, as the tournament and its screens know them.
+public sealed partial class Personality : Component
+{
+    public Type type;
+    public Tier tier;
+    public bool onlyOnInsane;
+    public bool notOnInsane;
+    public float rating;
+
+    /// <summary>Shown when the name has no term.</summary>
+    public string name = "";
+
+    /// <summary>Shown when the description has no term.</summary>
+    public string description = "";
+
+    /// <summary>These names are written into saved ladders and into terms.</summary>
+    public enum Type
+    {
+        FILLER, PLAYER, GRANDMA, CHEERLEADER, FOOTBALLER, CLIMBER, BIKER, GOTH, BRO, SKATER, NERD, GAMER, ZANIKO, PRO, CAVEMAN, HIPPIE,
+        FARMER, DOCTOR, VAMPIRE, SNOWBOARDER, PUNK, CHEF, METALFAN, RICHTEEN, UBERGRANDMA, HACKER,
+        FILLER1, FILLER2, FILLER3, FILLER4, FILLER5, FILLER6, FILLER7, FILLER8, FILLER9,
+        FILLER10, FILLER11, FILLER12, FILLER13, FILLER14, FILLER15, FILLER16, FILLER17, FILLER18,
+    }
+
+    public enum Tier { BOTTOM, MID, TOP, ULTRATOP }
+
+    /// <summary>A filler takes up a seat of the ladder but never meets the player.</summary>
+    public bool IsFiller => type is Type.FILLER or >= Type.FILLER1;
+
+    public string LocalizedName =>
+        Localization.LocalizeWithFallback("Personalities/PERSONALITY_NAME_" + GetTypeKeyString(), name, warnOnMissing: true);
+
+    public string LocalizedDescription =>
+        Localization.LocalizeWithFallback("Personalities/PERSONALITY_DESC_" + GetTypeKeyString(), description, warnOnMissing: true);
+
+    /// <summary>The type as it is spelt in terms, where all fillers are one.</summary>
+    public string GetTypeKeyString() => IsFiller ? nameof(Type.FILLER) : type.ToString();
+
+    public bool PlaysOn(GameSaveData.DIFFICULTY difficulty) => difficulty == GameSaveData.DIFFICULTY.INSANE ? !notOnInsane : !onlyOnInsane;
+}

@@ -1,0 +1,31 @@
+namespace Velkor.Advertisements;
+
+/// <summary>The offers that result screens show, each a plate with a button. Place the returned component like any part of the kit.</summary>
+public static class AdPanelLayout
+{
+    /// <summary>Set the period and id on the result before its first frame.</summary>
+    public static EarnRewardByWatchingAdPanel AddGemsForAdPanel(this SceneObject parent, int gems)
+    {
+        var reward = new LootBoxItem { lootType = LootBoxItem.LootType.GEM, amount = gems };
+        return AddOffer(parent, "AdReward", new EarnRewardByWatchingAdPanel { rewards = [reward] }, "Ads/FREE_GEMS", $"+{gems}");
+    }
+
+    public static GemBonusForWatchingAdMenu AddGemBonusPanel(this SceneObject parent) =>
+        AddOffer(parent, "GemBonus", new GemBonusForWatchingAdMenu(), "Ads/DOUBLE_GEMS", "×2");
+
+    /// <summary>Hidden unless a link to our other game is configured.</summary>
+    public static VelkorAdView AddSiblingGameButton(this SceneObject parent)
+    {
+        var view = new VelkorAdView();
+        return parent.AddSmallButton("SiblingGame", "Ads/MORE_GAMES", view.Open, icon: "link").Node.Add(view);
+    }
+
+    private static T AddOffer<T>(SceneObject parent, string name, T offer, string term, string amount) where T : RewardedAdPanel
+    {
+        var plate = parent.AddPlate(name).Row(Theme.Gap, padding: (22, 10, 12, 10));
+        plate.AddText(term, Theme.SmallCaption);
+        plate.AddAmount("Reward", "gem", amount);
+        plate.AddSmallButton("WatchAd", "Ads/WATCH", offer.WatchAd, Tone.Teal, icon: "video");
+        return plate.Add(offer);
+    }
+}

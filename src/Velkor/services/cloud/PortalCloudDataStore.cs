@@ -1,0 +1,56 @@
+using System.Text;
+
+namespace Velkor.CloudSync;
+
+/// <summary>The cloud slot as the save data that a portal keeps for its player.</summary>
+public sealed class PortalCloudDataStore(IPortalHost host) : ICloudDataStore
+{
+    private bool _isLoadInProgress;
+
+    public bool IsReady() => host.IsHostingGame;
+
+    public void Load(BytesRead bytesRead)
+    {
+        if (!IsReady())
+        {
+            bytesRead(null);
+            return;
+        }
+
+        // The load that is under way will answer.
+        if (_isLoadInProgress) return;
+
+        try
+        {
+            _isLoadInProgress = true;
+            host.LoadSaveData(text => OnGameDataLoaded(text, bytesRead));
+        }
+        catch (Exception failure)
+        {
+            _isLoadInProgress = false;
+            Logging.LogError($"Portal load failed: {failure.Message}");
+        }
+    }
+
+    public void Save(byte[] bytes, Action onSaved)
+    {
+        if (!IsReady() || bytes.Length == 0) return;
+
+        try
+        {
+            var code = host.SendSaveData(Encoding.UTF8.GetString(bytes));
+            if (code == 0) onSaved();
+            else Logging.LogError($"Portal save failed with error code: {code}");
+        }
+        catch (Exception failure)
+        {
+            Logging.LogError($"Portal save failed: {failure.Message}");
+        }
+    }
+
+    private void OnGameDataLoaded(string? text, BytesRead bytesRead)
+    {
+        _isLoadInProgress = false;
+        if (text is not null) bytesRead(text.Length == 0 ? null : Encoding.UTF8.GetBytes(text));
+    }
+}

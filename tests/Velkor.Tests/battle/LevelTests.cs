@@ -1,0 +1,138 @@
+using Velkor.Dev;
+using static Velkor.Game.Entities.Unit.Type;
+using static Velkor.Game.Modes.GameSaveData;
+
+namespace Velkor.Tests.Battles;
+
+public class LevelTests : BattleTest
+{
+    [Fact]
+    public void Back_closes_the_scroll_then_pauses_then_resumes_and_losing_focus_pauses()
+    {
+        OpenBattle();
+        Sim.RunFor(2);
+        Assert.Equal((0, false), (Time.SinceSceneLoad, Battle.HasStarted));
+
+        float[] scales = [.. Enumerable.Range(0, 3).Select(_ => ScaleAfterBack())];
+        Assert.Equal([1, 0, 1], scales);
+        Assert.Equal(2, Friends.NumberOfUnitsOfType(MINER));
+
+        App.SetPaused(true);
+        Assert.True(Battle.Hud.pauseMenu.IsActive);
+
+        float ScaleAfterBack()
+        {
+            Sim.Press(Key.Escape);
+            Sim.RunFor(0.5);
+            return Time.Scale;
+        }
+    }
+
+    [Fact]
+    public void A_wall_that_fails_to_load_leads_back_to_the_main_menu()
+    {
+        Sim.LaunchGame();
+        Assets.Faults.Fails = key => key == "buildings/Wall";
+        SceneLoader.LoadScene(SceneNames.Game);
+        Sim.RunUntil(() => Scenes.Active.Name == SceneNames.Game);
+        Sim.Press(Key.Escape);
+        Sim.WaitForScene(SceneNames.MainMenu);
+        ExpectError("friendly wall");
+    }
+
+    [Theory]
+    [InlineData(DIFFICULTY.NORMAL, 0, 0, 1)]
+    [InlineData(DIFFICULTY.HARD, 0, 1, 2)]
+    [InlineData(DIFFICULTY.INSANE, 0, 1, 3)]
+    public void Groups_come_by_difficulty_and_a_last_stand_comes_once(DIFFICULTY difficulty, int friends, int timed, int desperate)
+    {
+        Sim.LaunchGame();
+        SetDifficulty(difficulty);
+        StartEmptyField(level =>
+        {
+            level.friendlyTeam.spawnGroups = [new() { time = 2, units = [ARCHER], onlyOnHard = true, onlyOnInsane = true }];
+            level.enemyTeam.spawnGroups = [new() { time = 2, units = [ARCHER], onlyOnHard = true, onlyOnInsane = true }];
+            level.desperationSpawnGroup.units = level.hardAdditionalDesperationSpawnGroup.units = [DARIVIVA];
+            level.insaneAdditionalDesperationSpawnGroup.units = [DARIVIVA];
+        });
+        Enemies.statue!.health = 0.29f * Enemies.statue.MaxHealth;
+        Sim.RunFor(3);
+
+        Assert.Equal((friends, timed), (Friends.NumberOfUnitsOfType(ARCHER), Enemies.NumberOfUnitsOfType(ARCHER)));
+        Assert.Equal(desperate, Enemies.NumberOfUnitsOfType(DARIVIVA));
+        Assert.False(Level.Instance.hasMoreSpawnGroupsToSpawn);
+    }
+
+    [Fact]
+    public void A_won_campaign_level_is_decided_once_and_saved()
+    {
+        StartBattle();
+        Sim.RunFor(5);
+        Enemies.statue!.RemoveHealth(float.MaxValue);
+        Sim.Frame();
+        Battle.Lose();
+        Sim.RunFor(4);
+        Assert.True(Battle.PlayerWon && Battle.Hud.winScreen.IsActive && !Battle.Hud.defeatScreen.IsActive);
+        Assert.True(Sim.Shows("00:08"));
+
+        Restart();
+        Assert.Equal(2, GetSaveSlotProgress(0));
+    }
+
+    [Fact]
+    public void A_lost_battle_counts_its_time_once_and_restarts_from_a_clean_level()
+    {
+        StartBattle(arrange: level => level.enemyTeam.spawnGroups = [new() { time = 1, units = [ARCHER] }]);
+        Sim.RunFor(7);
+        Battle.Lose();
+        Sim.RunFor(4);
+        var lost = Battle;
+        lost.Restart();
+        Sim.RunUntil(() => !lost.Exists() && GameController.IsReady());
+
+        Assert.Equal(10, TotalTime, 0.2f);
+        Assert.False(Level.Instance.enemyTeam.spawnGroups[0].hasSpawned);
+    }
+
+    [Fact]
+    public void Dragging_moves_the_ground_with_the_pointer_and_the_hills_by_less()
+    {
+        StartBattle();
+        var (camera, hills) = (Battle.GameCamera, Level.Instance.middlegroundObject!);
+        var (from, hillsFrom) = (camera.Node.X, hills.X);
+        Assert.Equal(Battle.FieldLeft, from - camera.ScreenWidth / 2, 0.01f);
+
+        Sim.Drag(new Vector2(1000, 400), new Vector2(280, 400), frames: 60);
+        Assert.InRange(camera.Node.X - from, 9.5f, 10.5f);
+        Assert.InRange(hills.X - hillsFrom, 1, 9);
+
+        camera.SetCameraPosition(1000, 1);
+        Assert.Equal(Battle.FieldRight, camera.Node.X + camera.ScreenWidth / 2, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(130, "2 minutes until sunset")]
+    [InlineData(119.5, "1 minute until sunset")]
+    [InlineData(59.6, "60 seconds until sunset")]
+    public void The_countdown_changes_its_unit_as_sunset_nears(float seconds, string text) => Assert.Equal(text, SagaLevel.TimeUntil(seconds, false));
+
+    [Fact]
+    public void The_bot_wins_the_same_way_twice_with_the_books_always_balanced_and_idling_loses()
+    {
+        var battle = new Simulation("Tests/Skirmish");
+        var first = battle.Run(Sim, CheckBooks);
+        Assert.Equal("player", first.Winner);
+        Assert.Equal(first.StateHash, battle.Run(Sim).StateHash);
+        Assert.Equal("enemy", (battle with { Player = SimPlayer.Idle }).Run(Sim, CheckBooks).Winner);
+
+        static void CheckBooks()
+        {
+            foreach (var team in new[] { Friends, Enemies })
+            {
+                var onField = team.units.Where(unit => unit.type != STATUE).Sum(unit => unit.population);
+                Assert.Equal(onField + team.buildQueue.Sum(order => Unit.GetUnitData(order.type)!.population), team.Population);
+                Assert.DoesNotContain(team.units, unit => !float.IsFinite(unit.X + unit.Y));
+            }
+        }
+    }
+}

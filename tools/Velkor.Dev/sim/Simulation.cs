@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using Velkor.Desktop;
+using static Velkor.Game.Modes.GameSaveData;
+
+namespace Velkor.Dev;
+
+internal enum SimPlayer { Bot, Idle }
+
+/// <param name="Winner">"player", "enemy", or "none" when time ran out.</param>
+/// <param name="StateHash">Of every unit and both purses at the end: equal for equal seeds.</param>
+internal sealed record SimResult(string Level, string Winner, float GameSeconds, double WallSeconds, int Errors, string StateHash);
+
+/// <summary>One battle played without a window, on an empty profile.</summary>
+/// <param name="Level">Its name below "Levels/".</param>
+internal sealed record Simulation(string Level, DIFFICULTY Difficulty = DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1)
+{
+    public float TimeLimit { get; init; } = 20 * 60;
+
+    /// <param name="afterFrame">For watching the battle as it goes.</param>
+    public SimResult Run(HeadlessApp sim, Action? afterFrame = null)
+    {
+        var knownErrors = sim.Errors.Count;
+        Begin(sim);
+
+        var battle = GameController.Instance;
+        var bot = Player == SimPlayer.Bot ? new Bot(sim) : null;
+        var watch = Stopwatch.StartNew();
+        for (var end = sim.Clock.Seconds + TimeLimit; !battle.HasEnded && sim.Clock.Seconds < end;)
+        {
+            bot?.Play();
+            sim.Frame();
+            afterFrame?.Invoke();
+        }
+
+        var winner = !battle.HasEnded ? "none" : battle.PlayerWon ? "player" : "enemy";
+        return new SimResult(Level, winner, MathF.Round(Time.SinceSceneLoad, 1), Math.Round(watch.Elapsed.TotalSeconds, 2), sim.Errors.Count - knownErrors, Hash(battle));
+    }
+
+    private static string Hash(GameController battle)
+    {
+        var state = new StringBuilder();
+        foreach (var team in new[] { battle.FriendlyTeam, battle.EnemyTeam })
+        {
+            state.Append($"{team.Gold} {team.Population} {team.unitsLost};");
+            foreach (var unit in team.units) state.Append($"{unit.type} {unit.X:R} {unit.Y:R} {unit.health:R};");
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(state.ToString())))[..16];
+    }
+
+    private void Begin(HeadlessApp sim)
+    {
+        (sim.Seed, sim.Profile) = (Seed, new MemoryFileStore());
+        sim.Start();
+        var options = new LaunchOptions();
+        GameApp.Prepare(options, LocalServices.Create(options));
+        sim.LaunchGame();
+
+        ResetSlot(0);
+        SetDifficulty(Difficulty);
+        Save();
+        sim.StartBattle($"Levels/{Level}");
+    }
+}
