@@ -7,6 +7,7 @@ public sealed class TeamColours : Component
     public Sprite? enemySprite;
 
     private Sprite? friendlySprite;
+    private bool wearsEnemys;
 
     /// <summary>Puts everything under a node in the colours of the side that faces a direction.</summary>
     public static void Paint(Node root, int direction)
@@ -17,7 +18,8 @@ public sealed class TeamColours : Component
     public void Wear(int direction)
     {
         var picture = Node.Require<SpriteRenderer>();
-        friendlySprite ??= picture.Sprite;
-        picture.Sprite = direction > 0 ? friendlySprite : enemySprite ??= friendlySprite?.Recolored("crimson");
+        if (!wearsEnemys) friendlySprite = picture.Sprite;
+        wearsEnemys = direction < 0;
+        picture.Sprite = wearsEnemys ? enemySprite ??= friendlySprite?.Recolored("crimson") : friendlySprite;
     }
 }
