@@ -1,0 +1,65 @@
+namespace Velkor.Game;
+
+/// <summary>The pointer of the lessons. Its tip sits on its target, and it lapses unless it is pointed again in time.</summary>
+/// <param name="origin">The arrow lies along the line from here to its target.</param>
+public sealed class TutorialArrow(Node origin) : Component
+{
+    private Vector3? worldTarget;
+    private float _timeOfLastPoint;
+    private float _timeToLive;
+
+    /// <summary>Null outside a battle.</summary>
+    public static TutorialArrow Instance { get; private set; } = null!;
+
+    /// <summary>Points at the middle of a part of the interface, for some seconds of game time.</summary>
+    public void PointAt(Node widget, float timeToLive)
+    {
+        Show(null, timeToLive);
+        Aim(widget.Box.ScreenCenter);
+    }
+
+    /// <summary>Points at a place on the battlefield, and stays on it as the view moves.</summary>
+    public void PointAtWorldPosition(Vector3 position, float timeToLive)
+    {
+        Show(position, timeToLive);
+        FollowWorldTarget();
+    }
+
+    public void Hide() => Node.SetActive(false);
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        Hide();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (Time.Now - _timeOfLastPoint > _timeToLive) Hide();
+    }
+
+    protected override void OnLateFrame() => FollowWorldTarget();
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null!;
+    }
+
+    private void Show(Vector3? target, float timeToLive)
+    {
+        (worldTarget, _timeToLive, _timeOfLastPoint) = (target, timeToLive, Time.Now);
+        Node.SetActive(true);
+    }
+
+    private void FollowWorldTarget()
+    {
+        if (worldTarget is { } target && Camera.Main is { } camera) Aim(camera.WorldToScreen(target));
+    }
+
+    private void Aim(Vector2 screenPoint)
+    {
+        var way = screenPoint - origin.Box.ScreenCenter;
+        Node.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+        Node.XY = screenPoint;
+    }
+}

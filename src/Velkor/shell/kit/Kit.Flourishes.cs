@@ -1,0 +1,38 @@
+namespace Velkor.UserInterface;
+
+public static partial class Kit
+{
+    private const float PopSeconds = 0.3f;
+    private const float RaysTurnSeconds = 40;
+
+    /// <summary>The key that stands for a control, to be anchored on it. Where there is no keyboard it stays hidden.</summary>
+    public static Node AddKeyCap(this SceneObject parent, Key key)
+    {
+        var cap = parent.AddImage("Key", "ui/key-cap").PassThrough().OutsideLayout().Row(padding: (6, 0, 6, 4)).Sized(height: 24).AtLeast(24);
+        cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 14 }, key.ToString().Replace("Digit", ""));
+        cap.Node.SetActive(PlatformDetector.IsDesktopPlatform());
+        return cap.Node;
+    }
+
+    /// <summary>Slowly turning rays of light, to go behind a prize or a great word.</summary>
+    public static Image AddRays(this SceneObject parent, Color color, float size)
+    {
+        var rays = parent.AddImage("Rays", "ui/rays").PassThrough().Tinted(color.WithAlpha(0.55f)).OutsideLayout().Square(size);
+        return rays.Plays(new Motion(RaysTurnSeconds, loops: true).Turn(rays.Node, 0, -360, Ease.Linear));
+    }
+
+    /// <summary>Makes a part spring up, on real time, whenever it is switched on.</summary>
+    public static T PopsIn<T>(this T part, float delay = 0) where T : SceneObject
+    {
+        var node = part as Node ?? ((Component)(SceneObject)part).Node;
+        return part.Plays(new Motion(delay + PopSeconds).Scale(node, delay > 0 ? 0 : 0.6f, 1, Ease.OutBack, start: delay));
+    }
+
+    /// <summary>Plays a motion on real time, from its start whenever the part is switched on.</summary>
+    public static T Plays<T>(this T part, Motion motion) where T : SceneObject
+    {
+        var node = part as Node ?? ((Component)(SceneObject)part).Node;
+        node.Add(new Animator { Unscaled = true }).AddState("Playing", motion);
+        return part;
+    }
+}
