@@ -44,6 +44,8 @@ public sealed partial class GameController : Component
 
     public float FieldRight => screenEdgeRight.Require<Collider>().Bounds.Left;
 
+    public float MiddleBetweenStatues => (FriendlyTeam.statue!.X + EnemyTeam.statue!.X) / 2;
+
     /// <summary>Before the units, so that they move on this step's orders.</summary>
     protected override int RunOrder => -10;
 

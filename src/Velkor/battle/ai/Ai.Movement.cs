@@ -38,6 +38,13 @@ public partial class Ai
     /// <summary>Full power, easing off over the last unit of distance.</summary>
     public float DetermineXRunPower(Vector2 position) => Maths.Clamp(position.X - unit.X, -1, 1) * unit.runPower;
 
+    /// <summary>Full power until the last half unit, for those who have an exact spot to reach.</summary>
+    public float DetermineSharpXRunPower(Vector2 position)
+    {
+        var remaining = position.X - unit.X;
+        return (MathF.Abs(remaining) > 0.5f ? Maths.Sign(remaining) : remaining) * unit.runPower;
+    }
+
     public float DetermineYComponentWhenRunningToTarget(Vector2 position, bool adjustYEarly, bool avoidStatue)
     {
         var goalY = adjustYEarly || IsCloseEnoughToAdjustYTowardsTarget(position) ? position.Y : unit.Y;
@@ -49,10 +56,10 @@ public partial class Ai
             ? statue.Y + Maths.Sign(goalY - statue.Y) * StatueClearance
             : goalY;
 
-    public void MoveToWaypoint()
+    public void MoveToWaypoint(bool avoidStatue = true)
     {
         var marchesAlone = IsBeingUserControlledByPro() && GameController.Instance.Barricades.barricades.Count == 0;
-        RunToPosition(marchesAlone ? new Vector2(Enemy.statue.OrNull()?.X ?? Enemy.wall.X, WanderingLane()) : waypoint, adjustYEarly: true);
+        RunToPosition(marchesAlone ? new Vector2(Enemy.statue.OrNull()?.X ?? Enemy.wall.X, WanderingLane()) : waypoint, adjustYEarly: true, avoidStatue);
     }
 
     public void MoveToMiddleOfTheMap()

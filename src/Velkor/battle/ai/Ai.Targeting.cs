@@ -38,17 +38,11 @@ public partial class Ai
     public virtual float AiDistance(Unit other)
     {
         var isStatue = other.type == Unit.Type.STATUE;
-        var across = (isStatue ? 15 : other.IsMilitaryUnit() ? 1 : 3) * (other.X - unit.X);
+        var across = Unattractiveness(other) * (other.X - unit.X);
         var deep = 10 * (other.Y - (IsInTheFormation() ? formationY : unit.Y));
         var turnsBack = unit.doesAlwaysAttackStatue && Team.stance == Team.Stance.ATTACK && !isStatue && IsPositionBacktracking(other.X);
         var squared = across * across + (turnsBack ? BacktrackingPenalty : 0) + deep * deep;
-
-        // An opponent who steers a unit hunts the back line with it.
-        if (unit.IsEnemy && unit.IsBeingControlledByPlayer())
-        {
-            squared *= other.type switch { Unit.Type.RERIRARI => 0.4f, Unit.Type.ARCHER => 0.5f, _ => 1 };
-        }
-        return MathF.Sqrt(squared);
+        return MathF.Sqrt(squared * BackLinePreference(other));
     }
 
     public bool IsPositionBacktracking(float positionX) =>
@@ -69,10 +63,8 @@ public partial class Ai
         }
 
         var isBarricade = other.type == Unit.Type.BARRICADE;
-        var nearSide = isBarricade ? other.X - 0.8f * Forward : other.X;
-        var isFleeing = IsMovingAway(other) && MathF.Abs(other.Velocity.X) > 1;
         return unit.IsFacing(other.Position)
-            && MathF.Abs(nearSide - unit.X) < range * (isFleeing ? 0.5f : 0.8f)
+            && DistanceToNearSide(other) < range * (IsFleeing(other) ? 0.5f : 0.8f)
             && (isBarricade || MathF.Abs(other.Y - unit.Y) < 0.2f);
     }
 
@@ -108,6 +100,17 @@ public partial class Ai
     }
 
     public Vector2 RestrictTargetSpotWhenBehindWall(Vector2 p) => unit.IsXBehindWall(p.X) ? p with { X = Team.wall.X + Forward * 0.9f } : p;
+
+    /// <summary>How many times further off than it is a target seems, for its kind.</summary>
+    protected static float Unattractiveness(Unit other) => other.type == Unit.Type.STATUE ? 15 : other.IsMilitaryUnit() ? 1 : 3;
+
+    /// <summary>A factor on the squared distance: an opponent who steers a unit hunts the back line with it.</summary>
+    protected float BackLinePreference(Unit other) =>
+        unit.IsEnemy && unit.IsBeingControlledByPlayer() ? other.type switch { Unit.Type.RERIRARI => 0.4f, Unit.Type.ARCHER => 0.5f, _ => 1 } : 1;
+
+    protected float DistanceToNearSide(Unit other) => MathF.Abs(other.X - (other.type == Unit.Type.BARRICADE ? 0.8f * Forward : 0) - unit.X);
+
+    protected bool IsFleeing(Unit other) => IsMovingAway(other) && MathF.Abs(other.Velocity.X) > 1;
 
     private static bool IsFairGame(Unit other) => other.Exists() && !other.IsDead() && !other.IsGarrisoned() && !other.IsBehindWall();
 

@@ -48,6 +48,7 @@ public sealed partial class Team : IShared
         statue.Init(this);
         units.Add(statue);
 
+        TeamColours.Paint(wall, direction);
         foreach (var part in wall.GetAllInChildren<Renderer>())
         {
             RenderLayer.SetRenderLayer(part.Node, part.Node, 0);

@@ -180,7 +180,7 @@ public partial class Unit
 
     private bool StandsBlocking() => standWhileBlockingAnimations.Length > 0 && IsBlocking();
 
-    private string PickStand() => RandomAnimation(StandsBlocking() ? standWhileBlockingAnimations : standAnimations);
+    protected string PickStand() => RandomAnimation(StandsBlocking() ? standWhileBlockingAnimations : standAnimations);
 
     private void StopRunning()
     {
@@ -248,7 +248,7 @@ public partial class Unit
     }
 
     /// <summary>So that a crowd does not move as one.</summary>
-    private static void StartOutOfStep(TrackEntry? entry) => entry?.TrackTime = Rng.Value;
+    protected static void StartOutOfStep(TrackEntry? entry) => entry?.TrackTime = Rng.Value;
 
     private void SetAnimationMixDurationDefaults()
     {

@@ -157,7 +157,7 @@ public partial class Unit
         _targetsToHitWithSplash.Clear();
     }
 
-    private bool IsAnAttack(TrackEntry entry) =>
+    protected virtual bool IsAnAttack(TrackEntry entry) =>
         Plays(entry, attackAnimations) || Plays(entry, attackAnimationsSecondLine) || Plays(entry, attackWhileBlockingAnimations);
 
     private string ChooseAttack()

@@ -31,6 +31,9 @@ public partial class Unit
     public string slotBag = "";
     public string slotQuiver = "";
 
+    /// <summary>The slots that a skin fills for this kind.</summary>
+    protected virtual ReadOnlySpan<GearSlot> Gear => [];
+
     public Skin GetCurrentSkin() => GetCurrentSkin(team);
 
     public Skin GetCurrentSkin(Team? t)
@@ -82,10 +85,22 @@ public partial class Unit
     }
 
     /// <summary>The gear of the unit's skin, at the player's upgrade levels or else at the enemy's.</summary>
-    public virtual void SetSlotsFromCampaignData(Skeleton skeleton, bool shouldUseCampaignUpgradeLevel) { }
+    public virtual void SetSlotsFromCampaignData(Skeleton skeleton, bool shouldUseCampaignUpgradeLevel)
+    {
+        var worn = GetCurrentSkin();
+        if (worn == SkinShopController.Instance.None) return;
+
+        foreach (var piece in Gear)
+        {
+            Wear(skeleton, piece, worn, shouldUseCampaignUpgradeLevel ? UpgradeLevel(piece.Upgrade) : GetEnemyTeamUpgradeLevel());
+        }
+    }
 
     /// <summary>The gear of some skin at some level, for a preview.</summary>
-    public virtual void SetSlotsForSkinSelect(Skeleton skeleton, Skin skinToShow, int level) { }
+    public virtual void SetSlotsForSkinSelect(Skeleton skeleton, Skin skinToShow, int level)
+    {
+        foreach (var piece in Gear) Wear(skeleton, piece, skinToShow, level);
+    }
 
     /// <summary>An empty name leaves the slot as it is.</summary>
     public virtual void SetSlot(Skeleton skeleton, string slot, string? attachment)
@@ -114,10 +129,23 @@ public partial class Unit
         if (IsInStandAnimation()) PlayAnimation(unitSelectedAnimation, loop: false);
     }
 
+    /// <summary>Keeps an effect on the unit, and switched on, for as long as its side has a spell running.</summary>
+    protected void ShowWhileSpellLasts(Node effect, Item spell)
+    {
+        effect.SetActive(team is not null && team.IsSpellActive(spell));
+        if (effect.ActiveSelf) RenderLayer.SetRenderLayer(effect, Node, 0);
+    }
+
+    private void Wear(Skeleton skeleton, GearSlot piece, Skin from, int level) =>
+        SetSlot(skeleton, piece.Slot, SkinShopController.Instance.GetAttachment(piece.Kind, from.name, piece.Slot, level));
+
     private void Dress()
     {
         if (IsFriendly) currentSkin = SkinShopController.GetCurrentUnitSkin(prefabType);
         SetSlots(skeletonAnimation);
         if (IsFriendly) SetSlotsFromCampaignData(skeletonAnimation, shouldUseCampaignUpgradeLevel: true);
     }
+
+    /// <summary>A slot whose picture follows the level of an upgrade.</summary>
+    protected readonly record struct GearSlot(BaseSkin.SkinableUnit Kind, string Slot, string Upgrade);
 }

@@ -8,6 +8,9 @@ public partial class Unit
     /// <summary>Half the width of the strip around a barricade that nobody can enter.</summary>
     public const float BarricadeWidth = 1.25f;
 
+    /// <summary>For this long after a run command, a unit is running.</summary>
+    protected const float RunCommandLasts = 0.1f;
+
     /// <summary>Nobody gets nearer than this to the enemy's wall.</summary>
     private const float EnemyWallGap = 1.2f;
 
@@ -158,7 +161,19 @@ public partial class Unit
     /// <summary>For kinds that keep a little apart from their own.</summary>
     protected virtual void PushApart() { }
 
-    protected virtual void UpdateDrag() => SetDrag(DragNow() * (IsSlowed() ? SlowedDragFactor : 1));
+    protected virtual void UpdateDrag() => SetSlowedDrag(DragNow());
+
+    protected void SetSlowedDrag(float drag) => SetDrag(drag * (IsSlowed() ? SlowedDragFactor : 1));
+
+    /// <summary>The drag of a unit that is neither falling nor stunned.</summary>
+    protected float DragOnFoot()
+    {
+        var sinceCommand = Time.Now - LastRunCommand;
+        if (sinceCommand < RunCommandLasts) return blockingDrag != 0 && IsBlocking() ? blockingDrag : DragAtARun();
+        return sinceCommand > 1 ? staticDrag : stoppingDrag;
+    }
+
+    protected virtual float DragAtARun() => runningDrag;
 
     protected void SetDrag(float drag) => rigidbody2d?.Drag = drag;
 
@@ -180,7 +195,7 @@ public partial class Unit
         IsMirrored = directionFacing == -1;
     }
 
-    private void UpdateDepth()
+    protected void UpdateDepth()
     {
         UpdateBattleFieldScale();
         RenderLayer.SetRenderLayer(skeletonAnimation.Node, Node, 0);
@@ -205,11 +220,7 @@ public partial class Unit
             skeletonAnimation.TimeScale = 1;
             return BodyEntry!.AnimationTime < 0.8f ? 0 : 4;
         }
-        if (IsStunned()) return runningDrag;
-
-        var sinceCommand = Time.Now - LastRunCommand;
-        if (sinceCommand < 0.1f) return blockingDrag != 0 && IsBlocking() ? blockingDrag : runningDrag;
-        return sinceCommand > 1 ? staticDrag : stoppingDrag;
+        return IsStunned() ? runningDrag : DragOnFoot();
     }
 
     private void UpdateLeap()

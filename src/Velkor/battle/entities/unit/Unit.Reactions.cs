@@ -53,7 +53,7 @@ public partial class Unit
     private void HitAnimationAlphaUpdate(TrackEntry entry) =>
         entry.Alpha = hitAnimationAlpha * FlinchStrength * (1 - EaseOutCubic(Maths.Clamp01(entry.TrackTime)));
 
-    private void UpdateHitAnimation()
+    protected void UpdateHitAnimation()
     {
         if (CurrentHitAnimation is not { } entry) return;
 
