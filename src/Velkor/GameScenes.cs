@@ -6,6 +6,7 @@ public static class GameScenes
     public static void Register()
     {
         Scenes.Register(SceneNames.Game, BattleScene.Build);
+        Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
         Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         Scenes.Register(SceneNames.MainMenu, TitleScene.Build);

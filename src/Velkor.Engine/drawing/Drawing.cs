@@ -24,12 +24,19 @@ public static class Drawing
     /// <param name="withOverlay">False leaves out the overlay canvases.</param>
     public static Bitmap? Capture(Rect? area = null, bool withOverlay = true)
     {
+        var screen = DrawOffScreen(withOverlay)?.Read();
+        return area is { } part ? screen?.Cropped(part) : screen;
+    }
+
+    /// <summary>Draws the frame, and so every camera's own target, waiting for any picture that is still being made.</summary>
+    public static RenderTarget? DrawOffScreen(bool withOverlay = true)
+    {
         if (Painter is not { } frames) return null;
 
         frames.Atlas.IsPatient = true;
         var screen = frames.PaintOffScreen(withOverlay);
         frames.Atlas.IsPatient = false;
-        return area is { } part ? screen.Read()?.Cropped(part) : screen.Read();
+        return screen;
     }
 
     /// <summary>As <see cref="Capture"/>, but the pixels stay on the graphics card and nothing is allocated: for use during play.</summary>

@@ -13,7 +13,7 @@ public sealed partial class GameController
     {
         GameLifeCycleAnalytics.WinAnalytics();
         var menu = Hud.winScreen.GetInChildren<WinMenu>(includeInactive: true)!;
-        Hud.personalityMessage.SetActive(false);
+        Hud.personalityMessage.Node.SetActive(false);
         Hud.levelRewardPanel.Node.SetActive(false);
         Hud.lockedChestRewardPanel.Node.SetActive(false);
         menu.timePanel.SetActive(GameType != Level.GAME_TYPE.ENDLESS_SIEGE);
@@ -30,7 +30,7 @@ public sealed partial class GameController
         GameSaveData.Save();
     }
 
-    private static void FadeOut() => Scenes.FindTagged("Fade")?.Get<FadeOutIn>()?.StartFadeOut();
+    private static void FadeOut() => FadeOutIn.Find()?.StartFadeOut();
 
     private void WinMission(WinMenu menu)
     {

@@ -104,7 +104,7 @@ public sealed partial class GameController : Component
     protected override void OnFrame()
     {
         if (!IsInitialized || !GameStillInProgress() || InGameShop.IsShowingShop) return;
-        if (!InputManager.IsPauseDown() && !InputManager.IsBackDown()) return;
+        if (!InputManager.IsPauseDown() && !Input.TakeBack()) return;
 
         if (Hud.startOfGameScroll.Node.ActiveSelf) Hud.startOfGameScroll.Close();
         else if (Hud.pauseMenu.ActiveSelf) Hud.pauseMenu.SetActive(false);

@@ -7,6 +7,8 @@ public sealed class Bitmap : IShared
 {
     public const int BytesPerPixel = 4;
 
+    private Sprite? sprite;
+
     public Bitmap(int width, int height, byte[]? pixels = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -23,7 +25,7 @@ public sealed class Bitmap : IShared
     public byte[] Pixels { get; }
 
     /// <summary>These pixels as a picture with one unit to the pixel and its pivot in the middle.</summary>
-    public Sprite Sprite => field ??= Sprite.OfPixels(Width, Height, this);
+    public Sprite Sprite => sprite ??= Sprite.OfPixels(Width, Height, this);
 
     internal SKImageInfo Format => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -52,6 +54,14 @@ public sealed class Bitmap : IShared
         var part = new Bitmap(right - left, bottom - top);
         for (var row = top; row < bottom; row++) Row(row)[(left * BytesPerPixel)..(right * BytesPerPixel)].CopyTo(part.Row(row - top));
         return part;
+    }
+
+    /// <summary>Takes over the pixels of a bitmap of the same size. Whatever shows this one must ask for its <see cref="Sprite"/> again.</summary>
+    public void CopyFrom(Bitmap other)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual((other.Width, other.Height), (Width, Height), nameof(other));
+        other.Pixels.CopyTo(Pixels, 0);
+        sprite = null;
     }
 
     public byte[] ToPng()

@@ -147,7 +147,7 @@ public sealed partial class Hud : Component
         mainHud.SetBool(IsShowing, showing);
         if (showing != wasShowing) (wasShowing, timeOfMenuOpenChange) = (showing, Time.Real);
 
-        var eased = Ease.InOutQuad.At(Maths.Clamp01((Time.Real - timeOfMenuOpenChange) / BlurSeconds));
+        var eased = Ease.InOutQuad.Apply(Maths.Clamp01((Time.Real - timeOfMenuOpenChange) / BlurSeconds));
         if (Camera.Main is { } camera) camera.BlurPasses = Maths.RoundToInt(FullBlurPasses * (showing ? 1 - eased : eased));
     }
 }

@@ -9,16 +9,16 @@ public partial class Level
     public bool isInRailsTutorial;
 
     public void ShowTutorialMessage(string message, bool doesHaveBlockImage = false) =>
-        Hud.tutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage);
+        TutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage);
 
     public void ShowTutorialMessageThatUserCanElectToNotShowAgain(string message, bool doesHaveBlockImage) =>
-        Hud.tutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage, true, message);
+        TutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage, true, message);
 
     public void HideTutorialMessage() => Hud.tutorialMessage.Node.SetActive(false);
 
     public void HideTips()
     {
-        TutorialArrow.Instance?.Node.SetActive(false);
+        TutorialArrow.Instance?.Hide();
         HideTutorialMessage();
     }
 
@@ -68,7 +68,7 @@ public partial class Level
     private void OfferTip(string key, Node button)
     {
         var isWanted = GameSaveData.Difficulty == GameSaveData.DIFFICULTY.NORMAL && levelType != LEVEL_TYPE.SANDBOX;
-        if (isWanted && InGameTips.ShowTipOnce(key)) TutorialArrow.PointAt(button, 1.5f, 1);
+        if (isWanted && InGameTips.ShowTipOnce(key)) TutorialArrow.Instance.PointAt(button, timeToLive: 1);
         GameSaveData.Save();
     }
 }

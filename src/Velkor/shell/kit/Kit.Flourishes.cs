@@ -22,17 +22,13 @@ public static partial class Kit
     }
 
     /// <summary>Makes a part spring up, on real time, whenever it is switched on.</summary>
-    public static T PopsIn<T>(this T part, float delay = 0) where T : SceneObject
-    {
-        var node = part as Node ?? ((Component)(SceneObject)part).Node;
-        return part.Plays(new Motion(delay + PopSeconds).Scale(node, delay > 0 ? 0 : 0.6f, 1, Ease.OutBack, start: delay));
-    }
+    public static T PopsIn<T>(this T part, float delay = 0) where T : SceneObject =>
+        part.Plays(new Motion(delay + PopSeconds).Scale(Placement.NodeOf(part), delay > 0 ? 0 : 0.6f, 1, Ease.OutBack, start: delay));
 
     /// <summary>Plays a motion on real time, from its start whenever the part is switched on.</summary>
     public static T Plays<T>(this T part, Motion motion) where T : SceneObject
     {
-        var node = part as Node ?? ((Component)(SceneObject)part).Node;
-        node.Add(new Animator { Unscaled = true }).AddState("Playing", motion);
+        Placement.NodeOf(part).Add(new Animator { Unscaled = true }).AddState("Playing", motion);
         return part;
     }
 }

@@ -19,6 +19,8 @@ public static class SettingsPopupLayout
         AddLink(settings.pages, "Community", "Settings/COMMUNITY", Links.Community, "mail");
         AddLink(settings.pages, "PrivacyPolicy", "Settings/PRIVACY", Links.PrivacyPolicy, "link");
 
+        DevModeAccessMenu.AddTo(popup.Body);
+
         var footer = popup.Body.AddBox("Footer").Dock(Edge.Top).Row(Theme.SmallGap, padding: (8, 0));
         footer.AddLine("Version", Theme.Note, SettingsPopup.GetVersionString());
         footer.AddSpacer();
