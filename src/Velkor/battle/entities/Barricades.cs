@@ -9,7 +9,7 @@ public sealed class Barricades(GameController gameController)
     public void InitBarricades()
     {
         var level = Level.Instance;
-        if (GameSaveData.IsInEndlessSiegeMode && EndlessSiegeData.HasBarricade)
+        if (GameSaveData.IsInEndlessSiegeMode() && EndlessSiegeData.HasBarricade)
         {
             level.hasBarricades = true;
             EndlessSiegeData.HasBarricade = false;
