@@ -79,7 +79,7 @@ internal sealed class HudShots : IShotSource
         foreach (var key in (Key[])[Key.Digit1, Key.Digit2, Key.Digit2, Key.Digit3]) studio.Sim.Press(key);
         Snap(studio, "training", after: 2);
 
-        UserInterface.Instance!.UnitSelected = Battle.FriendlyTeam.units.First(unit => unit.type == Unit.Type.DARIVIVA);
+        Game.UserInterface.Instance!.UnitSelected = Battle.FriendlyTeam.units.First(unit => unit.type == Unit.Type.DARIVIVA);
         Hud.levelObjectiveText.Text = Localization.Localize("Destroy The Enemy Statue Before Sunset");
         Hud.attackingAtSunsetText.Text = SagaLevel.TimeUntil(45, sunrise: false);
         Hud.levelObjectivePanel.SetActive(true);
