@@ -1,3 +1,5 @@
+using Velkor.Desktop;
+
 namespace Velkor.Dev;
 
 /// <summary>Achievements, leaderboards and the deletion of the player's data.</summary>
