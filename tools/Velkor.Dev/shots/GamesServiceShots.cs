@@ -19,7 +19,7 @@ internal sealed class GamesServiceShots : IShotSource
     private static void Start(Studio studio)
     {
         studio.StartGame();
-        studio.Sim.RunUntil(() => VelkorSocial.IsAuthenticated && Scenes.Get(SceneNames.Loading) is null);
+        studio.Sim.RunUntil(() => VelkorSocial.IsAuthenticated);
     }
 
     private static void UnlockSome()
@@ -29,7 +29,7 @@ internal sealed class GamesServiceShots : IShotSource
 
     private static void Achievements(Studio studio)
     {
-        GameApp.Prepare(new LaunchOptions(), LocalServices.Create(new LaunchOptions()));
+        studio.PrepareGame();
         UnlockSome();
         Scenes.Load(SceneNames.Achievements);
         studio.Sim.RunFor(0.5);
