@@ -79,7 +79,7 @@ public sealed class PriceTests : GameTest
         Sim.Profile.WriteText(Services.Config.RemoteConfigFile, RecordJson.ToText(new Dictionary<string, string> { ["shop_sort_overrides"] = overrides }));
         Assert.Equal(400, ShopSortConfig.GetSortValue(new Card(sku)));
 
-        RemoteConfigManager.Initialize();
+        RemoteConfigManager.Init();
         Sim.RunFor(1);
         Assert.Equal(expected, ShopSortConfig.GetSortValue(new Card(sku)));
     }
