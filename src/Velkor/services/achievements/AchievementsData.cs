@@ -23,6 +23,10 @@ public static partial class AchievementsData
 
     public static string GetLocalizedDescription(string achievementType) => Terms.Get(DescriptionTerm(achievementType));
 
+    /// <summary>False for an achievement whose description only repeats its title.</summary>
+    public static bool HasOwnDescription(string achievementType) =>
+        GetLocalizedDescription(achievementType) != GetLocalizedTitle(achievementType);
+
     public static bool IsUnlocked(string achievement)
     {
         Load();
