@@ -24,7 +24,7 @@ internal sealed class GamesServiceShots : IShotSource
 
     private static void UnlockSome()
     {
-        foreach (var achievement in AchievementsData.All.Where((_, index) => index % 5 is 0 or 3)) AchievementsData.Unlock(achievement.Type);
+        foreach (var entry in AchievementsData.All.Where((_, index) => index % 5 is 0 or 3)) AchievementsData.Unlock(entry.Type);
     }
 
     private static void Achievements(Studio studio)

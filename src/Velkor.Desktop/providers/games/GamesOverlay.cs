@@ -15,7 +15,8 @@ public sealed class GamesOverlay : Component
         AchievementList.Add(body, IsUnlocked).Fill().Grow();
         return overlay;
 
-        bool IsUnlocked(AchievementsData.Achievement achievement) => record.Achievements.GetValueOrDefault(achievement.ServiceId).IsComplete();
+        bool IsUnlocked(AchievementsData.Achievement achievement) =>
+            record.Achievements.GetValueOrDefault(achievement.ServiceId).IsComplete();
     }
 
     public static GamesOverlay OpenLeaderboards(

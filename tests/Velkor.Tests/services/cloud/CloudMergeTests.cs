@@ -17,7 +17,8 @@ public class CloudMergeTests : GameTest
 
         var json = snapshot.ToJson();
         Assert.StartsWith("{\"items\":\"\",\"skinData\":\"\",", json);
-        Assert.Contains("[\"CampaignRewardReceived_18\"],\"numberTimesOpenedApp\":0,\"endlessSiegeCampaignSave\":\"{\\\"level\\\":2}\"", json);
+        Assert.Contains("[\"CampaignRewardReceived_18\"],\"numberTimesOpenedApp\":0,", json);
+        Assert.Contains("\"endlessSiegeCampaignSave\":\"{\\\"level\\\":2}\"", json);
         Assert.EndsWith("\"tenjinHighestConversionValue\":-1,\"dailyTributeLastClaimDate\":\"\"}", json);
         Assert.Equal(27, JsonNode.Parse(json)!.AsObject().Count);
         Assert.Equal(snapshot, CloudSyncData.FromBytes(snapshot.ToBytes()));
@@ -30,7 +31,8 @@ public class CloudMergeTests : GameTest
     [InlineData("mine", "theirs", false, "mine")]
     [InlineData(null, "", false, null)]
     [InlineData(null, "theirs", true, null)]
-    public void A_campaign_is_restored_only_into_an_empty_slot_that_was_not_deleted(string? local, string remote, bool deleted, string? merged)
+    public void A_campaign_is_restored_only_into_an_empty_slot_that_was_not_deleted(
+        string? local, string remote, bool deleted, string? merged)
     {
         if (deleted) GameSaveData.DeleteSaveSlot(1);
         if (local is not null) Prefs.SetString("campaign1", local);
@@ -56,7 +58,8 @@ public class CloudMergeTests : GameTest
         Prefs.SetInt("NumberTimesOpenedApp", 9);
         Prefs.SetString("easterEggsCollected", "[\"a\",\"b\"]");
 
-        Merge(new() { numberTimesOpenedApp = 7, easterEggsCollected = "[\"c\",\"b\"]", skinData = "{\"purchasedSkins\":{\"7\":[1],\"GIANT\":null}}" });
+        const string oddSkins = """{"purchasedSkins":{"7":[1],"GIANT":null}}""";
+        Merge(new() { numberTimesOpenedApp = 7, easterEggsCollected = "[\"c\",\"b\"]", skinData = oddSkins });
         Merge(new() { numberTimesOpenedApp = 20 });
 
         Assert.Equal((9, "[\"a\",\"b\",\"c\"]", 1), (Prefs.GetInt("NumberTimesOpenedApp"), Prefs.GetString("easterEggsCollected"), merges));
@@ -94,7 +97,8 @@ public class CloudMergeTests : GameTest
             endlessSiege_totalZombiesKilled = 1000,
         });
 
-        Assert.Equal(isTaken ? (12, 70, 1) : (2, 500, 0), (EndlessSiegeData.CurrentDay, EndlessSiegeData.Gold, EndlessSiegeData.Units.units.Length));
+        var run = (EndlessSiegeData.CurrentDay, EndlessSiegeData.Gold, EndlessSiegeData.Units.units.Length);
+        Assert.Equal(isTaken ? (12, 70, 1) : (2, 500, 0), run);
         Assert.Equal(isTaken, Prefs.GetString(EndlessSiegeData.LastSavedDateTimeKey) == Later);
         Assert.Equal(isTaken, AchievementsData.IsUnlocked("ENDLESS_SIEGE_10_DAY"));
         Assert.True(AchievementsData.IsUnlocked("ENDLESS_SIEGE_KILL_1000"));

@@ -88,7 +88,8 @@ public class GamesServiceTests : CloudTest
     private List<(int Rank, long Score, string Name)>? Load(string leaderboard, LeaderboardTimeSpan span)
     {
         VelkorSocial.LeaderboardEntry[]? loaded = null;
-        VelkorSocial.LoadLeaderboardEntries(leaderboard, LeaderboardStart.TopScores, 3, LeaderboardCollection.Public, span, rows => loaded = rows);
+        VelkorSocial.LoadLeaderboardEntries(
+            leaderboard, LeaderboardStart.TopScores, 3, LeaderboardCollection.Public, span, rows => loaded = rows);
         Sim.RunFor(0.2);
         return loaded?.Select(entry => (entry.Rank, entry.Score, entry.UserName)).ToList();
     }
@@ -109,7 +110,8 @@ public class GamesServiceTests : CloudTest
 
         public void ReportScore(long score, string leaderboardId, Action<bool> answer) => Answer(answer, false, true);
 
-        public void LoadScores(ScoreQuery query, Action<VelkorSocial.Score[]?> answer) => Answer(answer, null, [null!, new(7, "nobody", 1)]);
+        public void LoadScores(ScoreQuery query, Action<VelkorSocial.Score[]?> answer) =>
+            Answer(answer, null, [null!, new(7, "nobody", 1)]);
 
         public void LoadUsers(string[] userIds, Action<VelkorSocial.UserProfile[]?> answer) => Answer(answer, null, [null!]);
 
