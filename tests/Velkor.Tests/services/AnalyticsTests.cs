@@ -6,7 +6,7 @@ namespace Velkor.Tests;
 
 public sealed class AnalyticsTests : OutsideServiceTest
 {
-    private static readonly string Receipt = new StoreReceipt("{\"purchaseState\":0}", "signed", 0).ToJson();
+    private static readonly string Receipt = new StoreReceipt("{\"purchaseState\":0}", "signed").ToJson();
 
     [Fact]
     public void The_analytics_service_starts_with_the_first_scene_after_loading_and_misses_earlier_events()

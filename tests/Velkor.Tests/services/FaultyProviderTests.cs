@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velkor.Desktop;
 
 namespace Velkor.Tests;
 
@@ -46,7 +47,7 @@ public sealed class FaultyProviderTests : OutsideServiceTest
 
         Sim.Errors.Clear();
         Sim.Kill();
-        Sim.Profile.Delete(Desktop.LocalServices.ConfigFile);
+        Sim.Profile.Delete(LocalServices.ConfigFile);
         Restart();
         StartSystems();
         Assert.Equal((gems + 70, 1), (GemController.Gems, LootBoxUnlockData.Instance.SlotsUsed()));

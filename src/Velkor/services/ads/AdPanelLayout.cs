@@ -25,7 +25,7 @@ public static class AdPanelLayout
         var plate = parent.AddPlate(name).Row(Theme.Gap, padding: (22, 10, 12, 10));
         plate.AddText(term, Theme.SmallCaption);
         plate.AddAmount("Reward", "gem", amount);
-        plate.AddSmallButton("WatchAd", "Ads/WATCH", offer.WatchAd, Tone.Teal, icon: "video");
+        plate.AddSmallButton("WatchAd", "Ads/WATCH", offer.WatchAd, icon: "video");
         return plate.Add(offer);
     }
 }
