@@ -98,7 +98,8 @@ internal sealed class ReelStage
         {
             foreach (var (place, (rig, run)) in column.Index())
             {
-                var soldier = AddActor(marchers, rig, run, -4.4f + 2.4f * place + 1.1f * row, Road + 0.8f - 1.2f * row, 0.17f * (place + row));
+                var (x, y) = (-4.4f + 2.4f * place + 1.1f * row, Road + 0.8f - 1.2f * row);
+                var soldier = AddActor(marchers, rig, run, x, y, headStart: 0.17f * (place + row));
                 soldier.Node.SetScale(1.1f + 0.15f * row);
                 soldier.TimeScale = 1.3f;
             }

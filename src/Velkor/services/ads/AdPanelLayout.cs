@@ -1,6 +1,6 @@
 namespace Velkor.Advertisements;
 
-/// <summary>The offers that result screens show, each a plate with a button. Place the returned component like any part of the kit.</summary>
+/// <summary>The offers that result screens show, each a plate with a button. They are placed like any part of the kit.</summary>
 public static class AdPanelLayout
 {
     /// <summary>Set the period and id on the result before its first frame.</summary>
