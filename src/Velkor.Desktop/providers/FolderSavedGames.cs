@@ -73,7 +73,8 @@ public sealed class FolderSavedGames(IFileStore files, string folder) : ISavedGa
 
     private string PathOf(string name, string extension) => $"{folder}/{name}{extension}";
 
-    private byte[]? ReadData(SavedGame game) => PathOf(game.Name, DataExtension) is var path && files.Exists(path) ? files.Read(path) : null;
+    private byte[]? ReadData(SavedGame game) =>
+        PathOf(game.Name, DataExtension) is var path && files.Exists(path) ? files.Read(path) : null;
 
     private SavedGame Describe(string name)
     {

@@ -134,7 +134,7 @@ public static class Scenes
 
     private static Exception? Build(Scene scene)
     {
-        using var composition = Composition.Begin();
+        var composition = Composition.Begin();
         building = scene;
         try
         {
@@ -151,6 +151,8 @@ public static class Scenes
         }
         finally
         {
+            // Components are created here, and the roots that they make then belong to their scene too.
+            composition.Dispose();
             building = null;
         }
     }

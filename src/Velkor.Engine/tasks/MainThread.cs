@@ -28,7 +28,10 @@ public sealed class MainThread : SynchronizationContext
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on unawaited. If it fails, that is logged rather than lost.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: a test runner waits for those to end, which they never do once the frames have stopped.
+    private static async Task LogFailure(Task task)
     {
         try
         {

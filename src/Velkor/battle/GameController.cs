@@ -9,7 +9,7 @@ public sealed partial class GameController : Component
     /// <summary>The two ends of the field, which serve as the teams' castles.</summary>
     public Node screenEdgeLeft = null!, screenEdgeRight = null!;
 
-    public LootBoxData lootBoxData = null!;
+    public readonly LootBoxData lootBoxData = new();
 
     private int _extraPopulation;
 

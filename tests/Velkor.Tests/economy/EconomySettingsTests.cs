@@ -1,4 +1,4 @@
-using static Velkor.GameSaveData.DIFFICULTY;
+using static Velkor.Game.Modes.GameSaveData.DIFFICULTY;
 
 namespace Velkor.Tests;
 

@@ -76,10 +76,11 @@ public sealed class PriceTests : GameTest
     public void A_card_sorts_by_its_own_remote_value_or_else_by_its_kind(string? sku, int expected)
     {
         var overrides = """{ "a": 50, "negative":-5, "fraction": 7.5, "word" }""";
-        Sim.Profile.WriteText(Services.Config.RemoteConfigFile, RecordJson.ToText(new Dictionary<string, string> { ["shop_sort_overrides"] = overrides }));
+        var remote = new Dictionary<string, string> { ["shop_sort_overrides"] = overrides };
+        Sim.Profile.WriteText(Services.Config.RemoteConfigFile, RecordJson.ToText(remote));
         Assert.Equal(400, ShopSortConfig.GetSortValue(new Card(sku)));
 
-        RemoteConfigManager.Initialize();
+        RemoteConfigManager.Init();
         Sim.RunFor(1);
         Assert.Equal(expected, ShopSortConfig.GetSortValue(new Card(sku)));
     }

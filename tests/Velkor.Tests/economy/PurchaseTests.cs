@@ -109,7 +109,8 @@ public sealed class PurchaseTests : EconomyTest
     public void A_broken_bundle_does_not_cost_the_player_the_chests_and_gems()
     {
         var broken = new SkinBundle { skins = [null!] };
-        InAppBilling.GiveItemsForPurchase(new() { skinBundle = broken, gems = 5, chests = 1, basicChests = 2, premiumChests = 3, silverChests = 4 });
+        InAppBilling.GiveItemsForPurchase(
+            new() { skinBundle = broken, gems = 5, chests = 1, basicChests = 2, premiumChests = 3, silverChests = 4 });
 
         ExpectError("Bundle purchase failed");
         ExpectError("Failed to process skin bundle purchase");
@@ -147,7 +148,8 @@ public sealed class PurchaseTests : EconomyTest
 
     private static string Receipt(string purchaseJson) => new StoreReceipt(purchaseJson, "signed").ToJson();
 
-    private PurchaseProcessingResult Report(string receipt) => billing.ProcessPurchase(new(InAppBilling.GetProduct(GemPack)!, "t1", receipt));
+    private PurchaseProcessingResult Report(string receipt) =>
+        billing.ProcessPurchase(new(InAppBilling.GetProduct(GemPack)!, "t1", receipt));
 
     private void StartStore()
     {

@@ -34,8 +34,8 @@ public sealed class SkinCatalogueTests : GameTest
     }
 
     [Theory]
-    [InlineData(SkinableUnit.MINER, "minerFur", "weapon", 2, "cast/miner/pick-2")]
-    [InlineData(SkinableUnit.DARIVIVA, "darivivaIce", "Arrow1", 10, "cast/dariviva/shield-5")]
+    [InlineData(SkinableUnit.MINER, "minerDefault", "weapon", 2, "cast/miner/pick-2")]
+    [InlineData(SkinableUnit.DARIVIVA, "darivivaDefault", "Arrow1", 10, "cast/dariviva/shield-5")]
     [InlineData(SkinableUnit.MINER, "minerDefault", "weapon", -1, "")]
     [InlineData(SkinableUnit.MINER, "minerDefault", "Quiver1", 0, "")]
     [InlineData(SkinableUnit.MINER, "unknown", "weapon", 0, "")]

@@ -1,3 +1,4 @@
+using System.Reflection;
 using static Velkor.Game.Modes.EndlessSiegeController;
 
 namespace Velkor.Tests.Progression;
@@ -48,6 +49,15 @@ public class EndlessRunTests : ProgressionTest
     }
 
     [Fact]
+    public void A_refused_score_is_logged_as_a_failure()
+    {
+        Services.Games = DispatchProxy.Create<IGamesService, RefusingService>();
+        ReportHighScores();
+
+        Assert.Equal(["Failed to report endless siege days survived"], Sim.Lines.Select(line => line.Message));
+    }
+
+    [Fact]
     public void Healing_clears_the_wounds_and_without_survivors_writes_nothing()
     {
         EndlessSiegeData.HealAllUnits();
@@ -69,5 +79,15 @@ public class EndlessRunTests : ProgressionTest
         EndlessSiegeData.Units = new Units { units = [Unit.Type.ARCHER], healthLoss = [40] };
         foreach (var type in new[] { Unit.Type.ZOMBIE_TANK, Unit.Type.ZOMBIE, Unit.Type.ZOMBIE_TANK }) SeenUnit(type);
         while (EndlessSiegeData.CurrentDay < night) ProgressToNextDay();
+    }
+
+    /// <summary>Says that the player is signed in, and answers every report with a refusal.</summary>
+    public class RefusingService : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (args is [.., Action<bool> answer]) answer(false);
+            return true;
+        }
     }
 }

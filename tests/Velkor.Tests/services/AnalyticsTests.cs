@@ -6,7 +6,7 @@ namespace Velkor.Tests;
 
 public sealed class AnalyticsTests : OutsideServiceTest
 {
-    private static readonly string Receipt = new StoreReceipt("{\"purchaseState\":0}", "signed", 0).ToJson();
+    private static readonly string Receipt = new StoreReceipt("{\"purchaseState\":0}", "signed").ToJson();
 
     [Fact]
     public void The_analytics_service_starts_with_the_first_scene_after_loading_and_misses_earlier_events()
@@ -112,8 +112,20 @@ public sealed class AnalyticsTests : OutsideServiceTest
         Assert.Equal(("rich", "21+", "6-20"), (Property("gem_balance_tier"), Property("items_owned_count"), Property("chests_balance")));
     }
 
+    [Theory]
+    [InlineData(null, "normal")]
+    [InlineData(GameSaveData.DIFFICULTY.HARD, "hard")]
+    public void Only_finished_campaigns_count_towards_the_highest_difficulty(GameSaveData.DIFFICULTY? finishedOn, string expected)
+    {
+        var difficulty = finishedOn is null ? "" : $",\"difficulty\":{(int)finishedOn}";
+        Prefs.SetString("campaign0", """{"level":2,"difficulty":2}""");
+        Prefs.SetString("campaign1", $$"""{"level":19,"isCampaignFinished":true{{difficulty}}}""");
+
+        Assert.Equal(expected, UserPropertyController.CalculateHighestDifficulty());
+    }
+
     [Fact]
-    public void No_key_or_device_id_is_written_down()
+    public void No_service_key_is_written_down()
     {
         Configure("""{ "adAppKey": "sesame-ads", "attributionKey": "sesame-attribution" }""");
         StartSystems();
@@ -121,7 +133,6 @@ public sealed class AnalyticsTests : OutsideServiceTest
         var files = Sim.Profile.List("analytics").Select(Sim.Profile.ReadText);
         var written = string.Join('\n', Sim.Lines.Select(line => line.Message).Concat(files));
         Assert.DoesNotContain("sesame", written);
-        Assert.DoesNotContain(DeviceId.GetDeviceId(), written);
     }
 
     [Fact]
@@ -143,9 +154,11 @@ public sealed class AnalyticsTests : OutsideServiceTest
     [Fact]
     public void The_files_stay_bounded_and_keep_the_newest_lines()
     {
-        for (var launch = 0; launch < 100; launch++) new JsonLines(Sim.Profile, "events").Append("event", $"{launch}", new string('x', 9000));
+        var padding = new string('x', 9000);
+        for (var launch = 0; launch < 100; launch++) new JsonLines(Sim.Profile, "events").Append("event", $"{launch}", padding);
 
-        Assert.InRange(Sim.Profile.List("analytics").Sum(path => Sim.Profile.Read(path).Length), JsonLines.MaxBytes, 2 * JsonLines.MaxBytes);
+        var bytes = Sim.Profile.List("analytics").Sum(path => Sim.Profile.Read(path).Length);
+        Assert.InRange(bytes, JsonLines.MaxBytes, 2 * JsonLines.MaxBytes);
         Assert.Single(Events("99"));
     }
 

@@ -62,7 +62,7 @@ public sealed class DeviceServiceTests : OutsideServiceTest
     {
         StartSystems();
         var groups = Services.InputMapping.ActiveGroups;
-        Assert.Equal([("User Control", 10), ("Army Control", 9), ("Global", 1)], groups.Select(group => (group.Label, group.Actions.Count)));
+        Assert.Equal([("User Control", 10), ("Army Control", 9), ("Global", 1)], groups.Select(each => (each.Label, each.Actions.Count)));
         var attacks = groups.SelectMany(group => group.Actions).Where(action => action.Label == "Attack");
         Assert.Equal([(13, Key.Space, 0), (20, Key.C, 31)], attacks.Select(action => (action.Id, action.Keys[0], action.HostKeyCodes[0])));
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Velkor.Desktop;
 
 namespace Velkor.Tests;
 
@@ -8,7 +9,8 @@ public sealed class FaultyProviderTests : OutsideServiceTest
 
     public static TheoryData<string, Fault> Cases()
     {
-        string[] services = ["Online", "Analytics", "Attribution", "Ads", "Web", "Notifications", "ShareSheet", "LinkOpener", "InputMapping"];
+        string[] services =
+            ["Online", "Analytics", "Attribution", "Ads", "Web", "Notifications", "ShareSheet", "LinkOpener", "InputMapping"];
         var cases = new TheoryData<string, Fault>();
         foreach (var service in services)
         {
@@ -46,7 +48,7 @@ public sealed class FaultyProviderTests : OutsideServiceTest
 
         Sim.Errors.Clear();
         Sim.Kill();
-        Sim.Profile.Delete(Desktop.LocalServices.ConfigFile);
+        Sim.Profile.Delete(LocalServices.ConfigFile);
         Restart();
         StartSystems();
         Assert.Equal((gems + 70, 1), (GemController.Gems, LootBoxUnlockData.Instance.SlotsUsed()));
@@ -63,6 +65,8 @@ public sealed class FaultyProviderTests : OutsideServiceTest
     /// <summary>Stands for any service's interface, and gets every call wrong in one way.</summary>
     public class FaultyProvider : DispatchProxy
     {
+        private static readonly string[] BadDates = ["? ? ? ? ?", "31 Dec 9999 23:59:59"];
+
         private Fault fault;
 
         public int Calls { get; private set; }
@@ -83,7 +87,7 @@ public sealed class FaultyProviderTests : OutsideServiceTest
             if (type == typeof(Task)) return Answer(0);
             if (type == typeof(Task<DependencyStatus>)) return Answer((DependencyStatus)99);
             if (type == typeof(Task<ShareResult>)) return Answer((ShareResult)99);
-            if (type == typeof(Task<HeadAnswer>)) return Answer(new HeadAnswer(true, Calls % 2 == 0 ? "? ? ? ? ?" : "31 Dec 9999 23:59:59"));
+            if (type == typeof(Task<HeadAnswer>)) return Answer(new HeadAnswer(true, BadDates[Calls % BadDates.Length]));
             if (type == typeof(bool)) return fault == Fault.AnswersGarbage;
             return type == typeof(IAttributionSession) && fault == Fault.AnswersGarbage ? For(type, Fault.Throws) : null;
         }

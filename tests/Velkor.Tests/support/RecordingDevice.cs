@@ -5,7 +5,7 @@ public sealed class RecordingDevice : IGraphicsDevice
 {
     private uint lastId;
 
-    public bool HasScreen => true;
+    public bool HasScreen { get; init; } = true;
 
     public HashSet<Texture> Textures { get; } = [];
 

@@ -1,3 +1,5 @@
+using Velkor.Desktop;
+
 namespace Velkor.Dev;
 
 /// <summary>Achievements, leaderboards and the deletion of the player's data.</summary>
@@ -17,17 +19,17 @@ internal sealed class GamesServiceShots : IShotSource
     private static void Start(Studio studio)
     {
         studio.StartGame();
-        studio.Sim.RunUntil(() => VelkorSocial.IsAuthenticated && Scenes.Get(SceneNames.Loading) is null);
+        studio.Sim.RunUntil(() => VelkorSocial.IsAuthenticated);
     }
 
     private static void UnlockSome()
     {
-        foreach (var achievement in AchievementsData.All.Where((_, index) => index % 5 is 0 or 3)) AchievementsData.Unlock(achievement.Type);
+        foreach (var entry in AchievementsData.All.Where((_, index) => index % 5 is 0 or 3)) AchievementsData.Unlock(entry.Type);
     }
 
     private static void Achievements(Studio studio)
     {
-        GameApp.Prepare(new LaunchOptions(), LocalServices.Create(new LaunchOptions()));
+        studio.PrepareGame();
         UnlockSome();
         Scenes.Load(SceneNames.Achievements);
         studio.Sim.RunFor(0.5);

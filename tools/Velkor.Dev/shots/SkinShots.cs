@@ -17,7 +17,10 @@ internal sealed class SkinShots : IShotSource
         yield return new Shot("skins-statues", studio =>
         {
             var page = ComposePage(studio, cellWidth: 178, cellHeight: 340, columns: 7);
-            foreach (var skin in SkinShopController.Instance.GetStatueSkins()) AddCell(page, skin).AddIcon(skin.icon!.Key).Fill((4, 4, 4, 20));
+            foreach (var skin in SkinShopController.Instance.GetStatueSkins())
+            {
+                AddCell(page, skin).AddIcon(skin.icon!.Key).Fill((4, 4, 4, 20));
+            }
         });
         yield return new Shot("purchase-sheet", studio =>
         {
@@ -33,7 +36,8 @@ internal sealed class SkinShots : IShotSource
     private static Node ComposePage(Studio studio, float cellWidth, float cellHeight, int columns)
     {
         studio.PrepareGame();
-        return Canvas.CreateOverlay("Skins").AddImage("Page").Tinted(Theme.Lilac).Fill().Grid(cellWidth, cellHeight, 2, columns: columns).Node;
+        var page = Canvas.CreateOverlay("Skins").AddImage("Page").Tinted(Theme.Lilac).Fill();
+        return page.Grid(cellWidth, cellHeight, 2, columns: columns).Node;
     }
 
     private static Node AddCell(Node page, BaseSkin skin)
@@ -53,7 +57,8 @@ internal sealed class SkinShots : IShotSource
         figure.Hold(figure.Rig!.Animations.First(animation => animation.Name.Contains("Stand")).Name, 0);
         foreach (var (attachments, slot) in skin.GetAllSlotMappings().Where(mapping => mapping.attachments.Length > 0))
         {
-            figure.GetSlot(isGiant && slot == Skin.HelmetSlot ? "giant-helm" : slot).Show(attachments[Math.Min(ShownLevel, attachments.Length - 1)]);
+            var picture = attachments[Math.Min(ShownLevel, attachments.Length - 1)];
+            figure.GetSlot(isGiant && slot == Skin.HelmetSlot ? "giant-helm" : slot).Show(picture);
         }
     }
 }

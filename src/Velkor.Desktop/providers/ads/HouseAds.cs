@@ -1,6 +1,6 @@
 namespace Velkor.Desktop;
 
-/// <summary>Advertising without a network: the only video is the game's own <see cref="HouseReel"/>, and it earns nobody anything.</summary>
+/// <summary>Advertising without a network: the only video is the game's own <see cref="HouseReel"/>, which earns nothing.</summary>
 public sealed class HouseAds : IAdService
 {
     private const float LoadSeconds = 0.25f;

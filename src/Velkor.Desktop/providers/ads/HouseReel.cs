@@ -1,6 +1,6 @@
 namespace Velkor.Desktop;
 
-/// <summary>The desktop's rewarded video: five seconds of the game's own cast, in a frame over everything else. It runs on real time.</summary>
+/// <summary>The desktop's rewarded video: five real seconds of the game's own cast, in a frame over everything else.</summary>
 public sealed class HouseReel : Component
 {
     public const float Seconds = 5;

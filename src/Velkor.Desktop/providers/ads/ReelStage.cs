@@ -11,7 +11,7 @@ internal sealed class ReelStage
 
     private const float ViewY = -1.15f;
     private const float Road = -3.9f;
-    private const float MineX = -15;
+    private const float MineX = -18;
     private const float StatueX = 14;
     private const float MarchSpeed = 2.6f;
     private const float HillsParallax = 0.3f;
@@ -46,7 +46,7 @@ internal sealed class ReelStage
         army = AddArmy();
         giant = AddSiege();
         slogan = screen.AddText("Reel/DIG", Theme.Display with { Size = 56 }).Anchor(Align.Top, 0, -36);
-        cues = new([(MarchAt, () => slogan.SetTerm("Reel/MARCH")), (SiegeAt, BeginSiege), (LogoAt, ShowLogo)]);
+        cues = new([(MarchAt, () => slogan.SetTerm("Reel/MARCH")), (SiegeAt, BeginSiege), (LogoAt, Celebrate)]);
         Advance(0, 0);
     }
 
@@ -55,7 +55,7 @@ internal sealed class ReelStage
         while (cues.TryPeek(out var next) && next.At <= time) cues.Dequeue().Cue();
         foreach (var actor in cast) actor.Advance(step);
 
-        army.LocalPosition = new Vector3(MarchSpeed * (time - (MarchAt + SiegeAt) / 2), 0, 0);
+        army.LocalPosition = new Vector3(MarchSpeed * (MathF.Min(time, LogoAt) - (MarchAt + SiegeAt) / 2), 0, 0);
         var viewX = Maths.Lerp(Maths.Lerp(MineX, 0, Pan(time, MarchAt)), StatueX - 2, Pan(time, SiegeAt));
         field.LocalPosition = new Vector3(-viewX, 0, 0);
         hills.LocalPosition = new Vector3(-viewX * HillsParallax, 0, 0);
@@ -98,7 +98,8 @@ internal sealed class ReelStage
         {
             foreach (var (place, (rig, run)) in column.Index())
             {
-                var soldier = AddActor(marchers, rig, run, -4.4f + 2.4f * place + 1.1f * row, Road + 0.8f - 1.2f * row, 0.17f * (place + row));
+                var (x, y) = (-4.4f + 2.4f * place + 1.1f * row, Road + 0.8f - 1.2f * row);
+                var soldier = AddActor(marchers, rig, run, x, y, headStart: 0.17f * (place + row));
                 soldier.Node.SetScale(1.1f + 0.15f * row);
                 soldier.TimeScale = 1.3f;
             }
@@ -113,10 +114,8 @@ internal sealed class ReelStage
         statue.LocalScale = new Vector3(-1, 1, 1);
         var stone = statue.Add(new SpriteRenderer("buildings/statue-boar@crimson+masonry-basalt"));
         var attacker = AddActor(site, "giant", "Giant-Stand", -2.9f, -0.1f);
-        AddActor(site, "vivededuvo", "Cheering", -5.6f, -0.4f).Node.SetScale(1.2f);
-        AddActor(site, "archer", "Cheering", -7.2f, 0, headStart: 0.3f).Node.SetScale(1.15f);
 
-        Particles[] debris = [AddBurst(site, "dust-puff", 0, 0.8f, 4), AddBurst(site, "rock-chips", 0, 2, 3)];
+        Particles[] debris = [AddBurst(site, "dust-puff", 0, 0.8f, 3), AddBurst(site, "rock-chips", 0, 2, 1.7f)];
         attacker.EventReached += (_, moment) =>
         {
             if (moment.Name != "Hit") return;
@@ -143,8 +142,9 @@ internal sealed class ReelStage
         giant.Queue(0, "Cheering", loop: true);
     }
 
-    private void ShowLogo()
+    private void Celebrate()
     {
+        foreach (var soldier in army.GetAllInChildren<Skeleton>()) soldier.Play(0, "Cheering", loop: true);
         slogan.Node.SetActive(false);
         var logo = screen.AddImage("Logo", "ui/logo").KeepAspect().Anchor(Align.TopRight, -30, -24, 380, 220).Node;
         Tween.Value(logo, 0, 1, 0.3f, logo.SetScale, Ease.OutBack);

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velkor.Desktop;
 
-/// <summary>Writes what it is told to <c>analytics/attribution.jsonl</c> in the profile. It needs no key, and every install is organic.</summary>
+/// <summary>Writes to <c>analytics/attribution.jsonl</c> in the profile. It needs no key, and every install is organic.</summary>
 public sealed class LocalAttribution(IFileStore profile) : IAttributionService, IAttributionSession
 {
     private readonly JsonLines lines = new(profile, "attribution");
@@ -29,10 +29,11 @@ public sealed class LocalAttribution(IFileStore profile) : IAttributionService, 
     public void ReportImpression(string json) => Track("impression", data: JsonNode.Parse(json));
 
     /// <summary>The receipt is proof of purchase, so only whether there was one is written down.</summary>
-    public void ReportTransaction(AttributedPurchase purchase) => Track(
-        "transaction",
-        purchase.ProductId,
-        new { purchase.CurrencyCode, purchase.UnitPrice, purchase.Quantity, purchase.TransactionId, isSigned = purchase.Proof.Signature != "" });
+    public void ReportTransaction(AttributedPurchase purchase)
+    {
+        var (productId, currency, unitPrice, quantity, transactionId, proof) = purchase;
+        Track("transaction", productId, new { currency, unitPrice, quantity, transactionId, isSigned = proof.Signature != "" });
+    }
 
     public void SendEvent(string name, string? value) => Track("event", name, value);
 

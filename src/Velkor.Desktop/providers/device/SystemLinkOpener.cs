@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Velkor.Desktop;
 
-/// <summary>Hands a link to the system's browser. The system would run a file just as readily, so only configured web addresses pass.</summary>
+/// <summary>Hands a link to the system, which would run a file just as readily: so only configured web addresses pass.</summary>
 /// <param name="launch">In place of the system's own opener.</param>
 public sealed class SystemLinkOpener(GameConfig config, Action<string>? launch = null) : ILinkOpener
 {

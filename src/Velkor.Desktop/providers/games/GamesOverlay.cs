@@ -15,7 +15,8 @@ public sealed class GamesOverlay : Component
         AchievementList.Add(body, IsUnlocked).Fill().Grow();
         return overlay;
 
-        bool IsUnlocked(AchievementsData.Achievement achievement) => record.Achievements.GetValueOrDefault(achievement.ServiceId).IsComplete();
+        bool IsUnlocked(AchievementsData.Achievement achievement) =>
+            record.Achievements.GetValueOrDefault(achievement.ServiceId).IsComplete();
     }
 
     public static GamesOverlay OpenLeaderboards(
@@ -39,8 +40,8 @@ public sealed class GamesOverlay : Component
         var popup = canvas.AddPopup("Popup", titleTerm, overlay.Close, width);
         popup.Window.Sized(width, WindowHeight);
 
-        body = popup.Body;
-        header = body.AddBox("Header").Fill().Row(Theme.SmallGap);
+        body = popup.Body.Column(Theme.SmallGap, stretch: true);
+        header = body.AddBox("Header").Row(Theme.SmallGap);
         if (player.Image is not null) header.AddIcon(player.Image.Key, PortraitSize);
         header.AddLine("Player", Theme.Caption with { Align = TextAlign.Left }, player.UserName ?? "").Grow();
         popup.Open();

@@ -5,7 +5,7 @@ namespace Velkor.Desktop;
 /// <summary>The overlay's leaderboards: a choice of board and time span, and the best runs for that choice.</summary>
 public sealed class LeaderboardPage(GamesRecord record, LocalLeaderboard board, LeaderboardTimeSpan span) : Component
 {
-    private const float ChoicesWidth = 270;
+    private const float ChoicesWidth = 220;
     private const float RankWidth = 44;
     private const float RowHeight = 52;
 
@@ -25,8 +25,9 @@ public sealed class LeaderboardPage(GamesRecord record, LocalLeaderboard board, 
         var boards = halves.AddBox("Boards").Sized(ChoicesWidth).Column(Theme.SmallGap, stretch: true);
         foreach (var mode in LocalLeaderboard.All.GroupBy(each => each.IsTimed))
         {
-            boards.AddText(mode.Key ? "Social/CAMPAIGN" : "Social/ENDLESS", Theme.SmallCaption with { Color = Theme.Gold });
-            foreach (var each in mode) AddChoice(boards, each.Id, $"Social/{each.Difficulty}", () => board = each, () => board == each);
+            var group = boards.AddWell("Mode").Grow().Column(Theme.SmallGap, padding: Theme.Gap, stretch: true);
+            group.AddText(mode.Key ? "Social/CAMPAIGN" : "Social/ENDLESS", Theme.SmallCaption with { Color = Theme.Gold });
+            foreach (var each in mode) AddChoice(group, each.Id, $"Social/{each.Difficulty}", () => board = each, () => board == each);
         }
 
         var well = halves.AddWell("Runs").Grow();

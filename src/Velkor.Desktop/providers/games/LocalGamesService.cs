@@ -45,8 +45,11 @@ public sealed class LocalGamesService(IFileStore profile, string? playerName) : 
 
     public void ShowAchievements() => Show(player => GamesOverlay.OpenAchievements(player, record));
 
-    public void ShowLeaderboards(string? leaderboardId, LeaderboardTimeSpan timeSpan) =>
-        Show(player => GamesOverlay.OpenLeaderboards(player, record, LocalLeaderboard.Find(leaderboardId) ?? LocalLeaderboard.All[0], timeSpan));
+    public void ShowLeaderboards(string? leaderboardId, LeaderboardTimeSpan timeSpan)
+    {
+        var board = LocalLeaderboard.Find(leaderboardId) ?? LocalLeaderboard.All[0];
+        Show(player => GamesOverlay.OpenLeaderboards(player, record, board, timeSpan));
+    }
 
     private static bool Attempt(Action fileWork)
     {

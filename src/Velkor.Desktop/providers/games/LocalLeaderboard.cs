@@ -41,10 +41,11 @@ public sealed record LocalLeaderboard(string Id, bool IsTimed, GameSaveData.DIFF
     {
         const int daysInWeek = 7;
         var today = Time.LocalNow.Date;
+        var daysSinceMonday = (today.DayOfWeek - DayOfWeek.Monday + daysInWeek) % daysInWeek;
         return span switch
         {
             LeaderboardTimeSpan.Daily => Time.ToLocal(utc) >= today,
-            LeaderboardTimeSpan.Weekly => Time.ToLocal(utc) >= today.AddDays(-((today.DayOfWeek - DayOfWeek.Monday + daysInWeek) % daysInWeek)),
+            LeaderboardTimeSpan.Weekly => Time.ToLocal(utc) >= today.AddDays(-daysSinceMonday),
             _ => true,
         };
     }

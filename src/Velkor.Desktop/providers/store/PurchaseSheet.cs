@@ -22,7 +22,7 @@ internal sealed class PurchaseSheet : Component
     private static void Describe(Node body, StoreProduct product)
     {
         var entry = ShopData.GetPurchaseDataBySku(product.Id);
-        var row = body.AddWell("Product").Fill().Row(Theme.Gap, padding: Theme.Gap, Align.Left);
+        var row = body.AddWell("Product").Dock(Edge.Top).Row(Theme.Gap, padding: Theme.Gap, Align.Left);
         row.AddIcon(entry?.icon?.Key ?? "shop", PictureSize);
 
         var words = row.AddBox("Words").Grow().Column(Theme.TinyGap, stretch: true);

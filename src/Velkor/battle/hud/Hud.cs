@@ -11,7 +11,7 @@ public sealed partial class Hud : Component
     public Canvas[] canvases = [];
     public CanvasGroup[] canvasGroups = [];
 
-    /// <summary>Slides the top bar away while the game is paused.</summary>
+    /// <summary>Fades the display out while the game is paused.</summary>
     public Animator mainHud = null!;
 
     public Node leftHudPanel = null!, economyHudPanel = null!, rightHudBackingPanel = null!, rightHudStrategyButtons = null!;

@@ -68,7 +68,7 @@ public static partial class HudLayout
         hud.skipTutorialButton.Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin);
 
         var origin = canvas.AddBox("ArrowOrigin");
-        var arrow = canvas.AddChild(nameof(TutorialArrow)).Add(new TutorialArrow(origin));
+        var arrow = canvas.Node.AddChild(nameof(TutorialArrow)).Add(new TutorialArrow(origin));
 
         // The picture points down, and the arrow along its own x.
         var bob = arrow.Node.AddChild("Bob");

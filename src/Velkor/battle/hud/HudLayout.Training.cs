@@ -36,7 +36,7 @@ public static partial class HudLayout
         view.cost = tag.AddLine("Cost", Theme.SmallCaption with { Color = Color.White }).Grow();
         face.AddKeyCap(InputManager.GetUnitSelectionKey(slot)).Anchor(Align.TopLeft);
 
-        var sparks = button.AddChild("Sparks").Hidden();
+        var sparks = button.Node.AddChild("Sparks").Hidden();
         sparks.SetScale(55);
         view.hasteParticles = sparks.Add(new Particles("gold-sparkle"));
         AddQueueInfo(view);

@@ -9,7 +9,7 @@ public static partial class HudLayout
 
     private const float Inset = 8;
     private const float BarHeight = 104;
-    private const float SlideSeconds = 0.2f;
+    private const float FadeSeconds = 0.15f;
 
     public static Hud Build()
     {
@@ -26,6 +26,7 @@ public static partial class HudLayout
         AddTopBar(hud, main);
         hud.hudInventory = HudInventoryLayout.Build(main);
         AddLessonAids(hud, main);
+        hud.mainHud = AddFade(hud, main, hud.controlsCanvas);
 
         hud.startOfGameScroll = StartOfGameScrollLayout.Build(menus);
         PauseMenuLayout.Build(hud, menus);
@@ -43,14 +44,26 @@ public static partial class HudLayout
         AddEconomy(hud, bar);
         AddStances(hud, bar);
         AddRelease(hud, bar);
+    }
 
-        hud.mainHud = bar.Add(new Animator { Unscaled = true })
-            .AddState("Showing", SlideTo(0))
-            .AddState("Away", SlideTo(2 * BarHeight))
+    /// <summary>Clears the view behind the pause menu.</summary>
+    private static Animator AddFade(Hud hud, params Canvas[] canvases)
+    {
+        return hud.Node.Add(new Animator { Unscaled = true })
+            .AddState("Showing", FadeTo(1))
+            .AddState("Away", FadeTo(0))
             .OnBool(Hud.IsShowing, true, to: "Showing", from: "Away")
             .OnBool(Hud.IsShowing, false, to: "Away", from: "Showing");
 
-        Motion SlideTo(float lift) => new Motion(SlideSeconds).ValueTo(() => bar.Box.Offset.Y, y => bar.Box.Offset = new Vector2(0, y), lift);
+        Motion FadeTo(float goal)
+        {
+            var fade = new Motion(FadeSeconds);
+            foreach (var group in canvases.Select(canvas => canvas.Node.Require<CanvasGroup>()))
+            {
+                fade.ValueTo(() => group.Alpha, alpha => group.Alpha = alpha, goal);
+            }
+            return fade;
+        }
     }
 
     private static void AddEconomy(Hud hud, Node bar)

@@ -70,7 +70,7 @@ public partial class Level
 
     private async Task<TeamBuildings> LoadBuildings()
     {
-        var friendlySkin = SkinShopController.GetCurrentSkin(STATUE) as StatueSkin;
+        var friendlySkin = SkinShopController.Instance.GetCurrentSkin(STATUE) as StatueSkin;
         var friendlyLook = friendlySkin?.statuePrefabReference ?? friendlyTeam.statueReference ?? throw new AssetException("No statue set");
         var (enemyLook, enemySkin) = ChooseEnemyStatue();
 

@@ -10,7 +10,13 @@ public sealed class GameBackgroundMusic : Component
 
     public void PlayNonLoopingClip(AudioClip clip) => Play(clip, loop: false);
 
-    protected override void OnCreated() => Source = Node.Require<AudioSource>();
+    protected override void OnCreated()
+    {
+        Source = Node.Require<AudioSource>();
+        PlayMusicAsset.TakingOver += FallSilent;
+    }
+
+    protected override void OnDestroyed() => PlayMusicAsset.TakingOver -= FallSilent;
 
     protected override void OnFrame()
     {
@@ -19,6 +25,8 @@ public sealed class GameBackgroundMusic : Component
         if (Time.Scale == 0 && Source.IsPlaying) Source.Pause();
         else if (Time.Scale != 0 && !Source.IsPlaying) Source.Play();
     }
+
+    private void FallSilent() => PlayAudioClip(null);
 
     private void Play(AudioClip? clip, bool loop)
     {

@@ -35,7 +35,8 @@ public sealed class InAppPurchaseItem : IShared
 
     public bool HasDescription => description != "";
 
-    public double UsdPrice => regionalPrices.HasData ? regionalPrices.GetUsdValue(RegionCodeHelper.DefaultRegion, (float)usdValue) : usdValue;
+    public double UsdPrice =>
+        regionalPrices.HasData ? regionalPrices.GetUsdValue(RegionCodeHelper.DefaultRegion, (float)usdValue) : usdValue;
 
     public static InAppPurchaseItem? GetPurchaseItem(string? sku)
     {

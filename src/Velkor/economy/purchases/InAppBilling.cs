@@ -39,7 +39,8 @@ public sealed partial class InAppBilling : Component, IStoreListener
 
     public static void InitiatePurchaseAnalyticsEvent(string productId, string analyticsEventName)
     {
-        VelkorAnalytics.ReportEvent(VelkorAnalytics.Event.InitiatePurchase, new() { ["sku"] = productId, ["context"] = analyticsEventName });
+        VelkorAnalytics.ReportEvent(
+            VelkorAnalytics.Event.InitiatePurchase, new() { ["sku"] = productId, ["context"] = analyticsEventName });
 
         var product = InAppPurchaseData.GetPurchaseData(productId);
         VelkorAnalytics.ReportBeginCheckout(productId, product?.DisplayName ?? productId, product?.UsdPrice ?? 0);

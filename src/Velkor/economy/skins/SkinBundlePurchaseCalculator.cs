@@ -37,7 +37,8 @@ public static class SkinBundlePurchaseCalculator
         {
             foreach (var skin in purchaseData.unownedSkins) SkinShopController.Instance.GrantSkinFromBundle(skin);
             CloudSyncManager.Instance.Sync();
-            Logging.Log($"Bundle purchase completed: {purchaseData.unownedSkinsCount} skins granted, {purchaseData.gemsRefunded} gems refunded");
+            Logging.Log(
+                $"Bundle purchase completed: {purchaseData.unownedSkinsCount} skins granted, {purchaseData.gemsRefunded} gems refunded");
             return true;
         }
         catch (Exception failure)

@@ -18,7 +18,7 @@ public sealed class SkinSaveData : ISkinSaveData
     public void Load()
     {
         if (!Prefs.Has(PrefsKey)) Save();
-        else if (SavedRecord.ReadObject(PrefsKey) is { } record && !Read(record)) SavedRecord.KeepBackup(PrefsKey, "some of it is left out");
+        else if (SavedRecord.ReadObject(PrefsKey) is { } record && !Read(record)) SavedRecord.KeepBackup(PrefsKey, "odd entries");
     }
 
     public void Save() => SavedRecord.Write(PrefsKey, new JsonObject
@@ -30,7 +30,8 @@ public sealed class SkinSaveData : ISkinSaveData
     private static JsonObject? WriteMap<T>(OrderedDictionary<Unit.Type, T> map, Func<T, JsonNode?> write) =>
         map.Count == 0 ? null : new JsonObject(map.Select(entry => KeyValuePair.Create(entry.Key.ToString(), write(entry.Value))));
 
-    private static bool ReadMap<T>(JsonObject record, string member, OrderedDictionary<Unit.Type, T> map, Func<Unit.Type, JsonNode?, bool> read)
+    private static bool ReadMap<T>(
+        JsonObject record, string member, OrderedDictionary<Unit.Type, T> map, Func<Unit.Type, JsonNode?, bool> read)
     {
         if (!record.TryGetPropertyValue(member, out var node)) return true;
 
@@ -49,7 +50,8 @@ public sealed class SkinSaveData : ISkinSaveData
 
     /// <summary>False if any of the record had to be skipped.</summary>
     private bool Read(JsonObject record) =>
-        ReadMap(record, CurrentMember, CurrentSkinForEachUnit, ReadCurrent) & ReadMap(record, PurchasedMember, PurchasedSkins, ReadPurchases);
+        ReadMap(record, CurrentMember, CurrentSkinForEachUnit, ReadCurrent)
+        & ReadMap(record, PurchasedMember, PurchasedSkins, ReadPurchases);
 
     private bool ReadCurrent(Unit.Type unit, JsonNode? value)
     {

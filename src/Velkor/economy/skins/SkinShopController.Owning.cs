@@ -33,9 +33,11 @@ public sealed partial class SkinShopController
         return true;
     }
 
-    public bool GrantSkinFromLootBox(BaseSkin skin) => GrantSkinFreeInternal(Skin.GetTypeFromSkinnableUnit(skin.unit), skin.name, "lootbox");
+    public bool GrantSkinFromLootBox(BaseSkin skin) =>
+        GrantSkinFreeInternal(Skin.GetTypeFromSkinnableUnit(skin.unit), skin.name, "lootbox");
 
-    public bool GrantSkinFromBundle(BaseSkin skin) => GrantSkinFreeInternal(Skin.GetTypeFromSkinnableUnit(skin.unit), skin.name, "bundle");
+    public bool GrantSkinFromBundle(BaseSkin skin) =>
+        GrantSkinFreeInternal(Skin.GetTypeFromSkinnableUnit(skin.unit), skin.name, "bundle");
 
     public bool RestoreSkinFromCloudSync(Unit.Type unit, string skinName) => GrantSkinFreeInternal(unit, skinName, "cloudsync");
 

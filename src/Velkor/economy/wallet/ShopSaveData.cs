@@ -38,7 +38,7 @@ public static class ShopSaveData
         GemController.WriteGemsToJson(record);
         InventoryController.WriteInventoryToJson(record);
         SavedRecord.Write(Key, record);
-        Logging.Log(Prefs.GetString(Key));
+        LogTotals("Save", record);
     }
 
     /// <summary>Merges the ledgers of the record that the cloud holds. Its plain totals are ignored.</summary>
@@ -76,7 +76,7 @@ public static class ShopSaveData
 
     private static void LoadFrom(JsonObject record)
     {
-        Logging.Log($"Load: {Prefs.GetString(Key)}");
+        LogTotals("Load", record);
         if (!IsWellFormed(record)) SavedRecord.KeepBackup(Key, "some counts are not numbers");
 
         // A profile can be opened as the portal and then as the desktop again, and the portal's save leaves the gems out.
@@ -88,6 +88,10 @@ public static class ShopSaveData
         GemController.LoadGemsFromJson(record);
         InventoryController.LoadInventoryFromJson(record);
     }
+
+    // The ledgers are left out: they name the player's installs, and logs get passed around.
+    private static void LogTotals(string action, JsonObject record) =>
+        Logging.Log($"{action}: gems {record[GemTotal]?.ToJsonString()}, items {record[ItemTotals]?.ToJsonString()}");
 
     private static bool IsWellFormed(JsonObject record) =>
         (record[GemTotal] is null || RecordJson.IsNumber(record[GemTotal]))

@@ -18,7 +18,7 @@ public static class LoadedProgress
         AchievementsData.Forget();
         FunnelEvent.Forget();
 
-        // These two are read at start-up, and used from then on without being asked to load.
+        // The wallet is loaded at start-up, and read from then on without being asked to load.
         ShopSaveData.Load();
         LootBoxUnlockData.NotifyDataChanged();
     }

@@ -34,6 +34,7 @@ public sealed class AchievementBanner(Node plate, BadgeView badge, Label title, 
         badge.Show(picture);
         title.SetTerm(AchievementsData.TitleTerm(achievement));
         description.SetTerm(AchievementsData.DescriptionTerm(achievement));
+        description.Node.SetActive(AchievementsData.HasOwnDescription(achievement));
         plate.SetActive(true);
 
         Tween.StopAll(plate);

@@ -21,9 +21,9 @@ public sealed class AchievementCard(string achievement, BadgeView image, Node ch
         var words = card.AddBox("Words").Grow().Column(Theme.TinyGap, stretch: true);
         var titleStyle = Theme.SmallCaption with { Align = TextAlign.Left, Color = isUnlocked ? Theme.Gold : Theme.Cream };
         words.AddLine("Title", titleStyle).SetTerm(AchievementsData.TitleTerm(achievement));
-        words.AddText(AchievementsData.DescriptionTerm(achievement), Theme.Note with { Align = TextAlign.Left })
-            .AtMost(height: BadgeSize - Theme.LargeGap)
-            .Shrink(Theme.SmallestText);
+        var description = words.AddText(AchievementsData.DescriptionTerm(achievement), Theme.Note with { Align = TextAlign.Left });
+        description.AtMost(height: BadgeSize - Theme.LargeGap).Shrink(Theme.SmallestText);
+        description.Node.SetActive(AchievementsData.HasOwnDescription(achievement));
 
         var check = card.AddIcon("tick").OutsideLayout().Anchor(Align.TopLeft, BadgeSize - Theme.LargeGap, -Theme.SmallGap).Node;
         check.SetActive(isUnlocked);

@@ -9,7 +9,7 @@ public static class AchievementList
     public static ScrollView Add(SceneObject parent, Func<AchievementsData.Achievement, bool> isUnlocked)
     {
         var list = parent.AddGridList("Achievements", CardWidth, CardHeight);
-        var cards = AchievementsData.All.Select(achievement => AchievementCard.Create(list.Content, achievement.Key, isUnlocked(achievement)));
+        var cards = AchievementsData.All.Select(entry => AchievementCard.Create(list.Content, entry.Key, isUnlocked(entry)));
         ShowBadgesAsync([.. cards]).Forget();
         return list;
     }

@@ -1,6 +1,6 @@
 namespace Velkor.Social;
 
-/// <summary>Which achievements the player holds. They travel between devices through the games service, not in the cloud snapshot.</summary>
+/// <summary>Which achievements the player holds. They reach other devices through the games service, not the cloud save.</summary>
 public static partial class AchievementsData
 {
     public const string PrefsKey = "achievements";
@@ -23,6 +23,10 @@ public static partial class AchievementsData
 
     public static string GetLocalizedDescription(string achievementType) => Terms.Get(DescriptionTerm(achievementType));
 
+    /// <summary>False for an achievement whose description only repeats its title.</summary>
+    public static bool HasOwnDescription(string achievementType) =>
+        GetLocalizedDescription(achievementType) != GetLocalizedTitle(achievementType);
+
     public static bool IsUnlocked(string achievement)
     {
         Load();
@@ -37,7 +41,7 @@ public static partial class AchievementsData
         Load();
         var entry = All[(int)achievement];
         var isReported = VelkorSocial.IsAuthenticated;
-        if (isReported) VelkorSocial.ReportProgress(entry.ServiceId, Complete, success => Logging.Log($"Social Platform Unlock: {success}"));
+        if (isReported) VelkorSocial.ReportProgress(entry.ServiceId, Complete, told => Logging.Log($"Social Platform Unlock: {told}"));
         if (!achievementsUnlocked.TryAdd(entry.Key, true)) return;
 
         Logging.Log($"Unlock: {entry.Key}");

@@ -1,6 +1,6 @@
 namespace Velkor.Advertisements;
 
-/// <summary>The offers that result screens show, each a plate with a button. Place the returned component like any part of the kit.</summary>
+/// <summary>The offers that result screens show, each a plate with a button. They are placed like any part of the kit.</summary>
 public static class AdPanelLayout
 {
     /// <summary>Set the period and id on the result before its first frame.</summary>
@@ -25,7 +25,7 @@ public static class AdPanelLayout
         var plate = parent.AddPlate(name).Row(Theme.Gap, padding: (22, 10, 12, 10));
         plate.AddText(term, Theme.SmallCaption);
         plate.AddAmount("Reward", "gem", amount);
-        plate.AddSmallButton("WatchAd", "Ads/WATCH", offer.WatchAd, Tone.Teal, icon: "video");
+        plate.AddSmallButton("WatchAd", "Ads/WATCH", offer.WatchAd, icon: "video");
         return plate.Add(offer);
     }
 }

@@ -1,6 +1,6 @@
 namespace Velkor.Analytics;
 
-/// <summary>Tells the attribution service of installs, advertising revenue and purchases. Until it is initialised it does nothing.</summary>
+/// <summary>Tells the attribution service of installs, advertising revenue and purchases. Inert until it is initialised.</summary>
 public sealed partial class AttributionManager : Component
 {
     private const string DeepLinkKey = "deferred_deeplink_url";
@@ -18,7 +18,8 @@ public sealed partial class AttributionManager : Component
         if (VelkorAnalytics.DisableAnalytics || IsInitialized()) return;
 
         var services = GameApp.Services;
-        if (!Guard("initialize", () => _session = services.Attribution.Open(services.Config.AttributionKey, services.Config.StoreType))) return;
+        var config = services.Config;
+        if (!Guard("initialize", () => _session = services.Attribution.Open(config.AttributionKey, config.StoreType))) return;
         if (_session is null)
         {
             Logging.LogError("Attribution: Failed to initialize - the service gave no session");

@@ -31,7 +31,8 @@ public sealed class DevModeFPSCounter : Component
         _canvas.Enabled = IsWanted;
 
         var style = TextStyle.Default with { Size = FONT_SIZE, Align = TextAlign.Left, VerticalAlign = VerticalAlign.Bottom };
-        _fpsText = _canvas.AddLabel("FPSText", style, "-- FPS").Tinted(Color.White.WithAlpha(0.8f)).Anchor(Align.BottomLeft, 10, 10, 100, 30);
+        _fpsText = _canvas.AddLabel("FPSText", style, "-- FPS").Anchor(Align.BottomLeft, 10, 10, 100, 30);
+        _fpsText.Alpha = 0.8f;
         _fpsText.Wrap = false;
         Every(UPDATE_INTERVAL, UpdateFPSText, firstAfter: UPDATE_INTERVAL);
     }

@@ -17,7 +17,7 @@ public static partial class Kit
             Unit.Type.GIANT => ("giant", "Giant-Stand"),
             _ => ("vivededuvo", "Vivededuvo-Stand"),
         };
-        var node = parent.AddChild("Figure");
+        var node = Placement.NodeOf(parent).AddChild("Figure");
         node.SetScale(height / (type == Unit.Type.GIANT ? GiantHeight : SoldierHeight));
 
         var figure = node.Add(new Skeleton(rig) { Skin = "player", StartAnimation = stand, Unscaled = true });

@@ -18,7 +18,8 @@ public static partial class Kit
     public static Image AddRays(this SceneObject parent, Color color, float size)
     {
         var rays = parent.AddImage("Rays", "ui/rays").PassThrough().Tinted(color.WithAlpha(0.55f)).OutsideLayout().Square(size);
-        return rays.Plays(new Motion(RaysTurnSeconds, loops: true).Turn(rays.Node, 0, -360, Ease.Linear));
+        rays.Node.Spin(RaysTurnSeconds);
+        return rays;
     }
 
     /// <summary>Makes a part spring up, on real time, whenever it is switched on.</summary>

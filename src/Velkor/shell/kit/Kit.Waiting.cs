@@ -11,9 +11,15 @@ public static partial class Kit
     public static Image AddSpinner(this SceneObject parent, float size = Theme.LargeIcon)
     {
         var spinner = parent.AddIcon("Spinner", "ui/spinner", size);
-        var turn = new Motion(SpinnerTurnSeconds, loops: true).Turn(spinner.Node, 0, -360, Ease.Linear);
-        spinner.Node.Add(new Animator { Unscaled = true }).AddState("Turn", turn);
+        spinner.Node.Spin(SpinnerTurnSeconds);
         return spinner;
+    }
+
+    /// <summary>Keeps a node turning clockwise, on real time.</summary>
+    public static void Spin(this Node node, float secondsPerTurn)
+    {
+        var turn = new Motion(secondsPerTurn, loops: true).Turn(node, 0, -360, Ease.Linear);
+        node.Add(new Animator { Unscaled = true }).AddState("Turn", turn);
     }
 
     /// <summary>While the node is on, the back key reaches nothing behind it.</summary>

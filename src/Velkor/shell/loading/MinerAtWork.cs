@@ -17,7 +17,9 @@ internal static class MinerAtWork
         stage.AddChild("Rock").At(0.8f, 0).Add(new SpriteRenderer("buildings/mine-rock"));
         stage.AddChild("Gold").At(0.8f, 0).Add(new SpriteRenderer("buildings/mine-gold"));
 
-        var miner = stage.AddChild("Miner").At(-0.85f, -0.05f).Add(new Skeleton("miner") { StartAnimation = "Miner-Mine", Unscaled = true });
+        var miner = new Skeleton("miner") { StartAnimation = "Miner-Mine", Unscaled = true };
+        stage.AddChild("Miner").At(-0.85f, -0.05f).Add(miner);
+
         var point = stage.AddChild("Strike").At(0.45f, 0.55f);
         var chips = point.Add(new Particles("rock-chips") { PlayOnEnable = false, Unscaled = true });
         var glints = point.Add(new Particles("gold-sparkle") { PlayOnEnable = false, Unscaled = true });

@@ -23,7 +23,10 @@ public sealed partial class SceneLoader : Component
     public static bool IsLoading => _instance.Exists() && _instance.loads.Exists(static load => load.IsRunning);
 
     /// <summary>Replaces the open scenes behind the loading overlay. Returns at once.</summary>
-    public static void LoadScene(string? sceneName, bool showMinerLoadingForLongerLoadTimes = false, float minimumLoadingTime = UsualLoadingTime)
+    public static void LoadScene(
+        string? sceneName,
+        bool showMinerLoadingForLongerLoadTimes = false,
+        float minimumLoadingTime = UsualLoadingTime)
     {
         if (string.IsNullOrEmpty(sceneName))
         {

@@ -4,6 +4,7 @@ namespace Velkor.UserInterface.Menus;
 public static class EndOfGameLayout
 {
     private const float SoldierHeight = 170;
+    private const float GiantHeight = 280;
 
     public static void Build()
     {
@@ -14,7 +15,7 @@ public static class EndOfGameLayout
         canvas.Node.Add(new BackHandler(EndOfGame.BackToMainMenu));
         AddArmy(canvas.AddBox("Army").Anchor(Align.Bottom));
 
-        var middle = canvas.AddBox("Middle").Column();
+        var middle = canvas.AddBox("Middle").Column(Theme.SmallGap);
         var headline = middle.AddBox("Headline").Row();
         headline.AddRays(Theme.Gold, 760);
         headline.AddText("End/TITLE", Theme.Display).PopsIn();
@@ -49,7 +50,7 @@ public static class EndOfGameLayout
     {
         (Unit.Type Type, float X, float Y)[] army =
         [
-            (Unit.Type.GIANT, 510, 130), (Unit.Type.RERIRARI, -480, 130), (Unit.Type.DARIVIVA, -560, 60),
+            (Unit.Type.GIANT, 470, 140), (Unit.Type.RERIRARI, -480, 130), (Unit.Type.DARIVIVA, -560, 60),
             (Unit.Type.ARCHER, 555, 45), (Unit.Type.VIVEDEDUVO, -400, 35), (Unit.Type.MINER, 400, 30),
         ];
         foreach (var (type, x, y) in army)
@@ -57,7 +58,7 @@ public static class EndOfGameLayout
             var place = ground.AddChild(type.ToString()).At(x, y);
             place.LocalScale = new Vector3(-MathF.Sign(x), 1, 1);
 
-            var figure = place.AddFigure(type, type == Unit.Type.GIANT ? 2 * SoldierHeight : SoldierHeight);
+            var figure = place.AddFigure(type, type == Unit.Type.GIANT ? GiantHeight : SoldierHeight);
             (figure.StartAnimation, figure.TimeScale) = ("Cheering", Rng.Cosmetic.Range(0.85f, 1.1f));
         }
     }

@@ -1,6 +1,6 @@
 namespace Velkor.Sound;
 
-/// <summary>Carries a track from one menu to the next without a break. Scenes ask for theirs with a <see cref="MenuMusicTrigger"/>.</summary>
+/// <summary>Carries a track from one menu to the next without a break. Scenes ask with a <see cref="MenuMusicTrigger"/>.</summary>
 public sealed class MenuMusicPlayer : Component
 {
     private static MenuMusicPlayer? _instance;

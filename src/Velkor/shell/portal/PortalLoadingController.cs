@@ -40,6 +40,9 @@ public sealed class PortalLoadingController(IPortalHost host, ProgressBar? loadi
         yield return Wait.For(AssetPreloader.PreloadAssets(AssetPreloader.MainLabel, share => Fill(share * PreloadShare), ReportPreload));
 
         Logging.Log("[Portal] Waiting for the cloud sync");
+
+        // Elsewhere the arrival of the main menu asks for the first sync.
+        CloudSyncManager.Instance.Sync();
         var deadline = Time.Now + CloudTimeLimit;
         yield return Wait.Until(() => HasCloudMerged() || Time.Now >= deadline);
         Logging.Log(HasCloudMerged()

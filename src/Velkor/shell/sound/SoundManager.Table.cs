@@ -13,7 +13,8 @@ public sealed partial class SoundManager
 
     public static int GetLoadedSoundGroupCount() => AreSoundsLoaded() ? _instance!._sounds.Count : 0;
 
-    public static bool SoundExistsAndIsLoaded(string? sound) => sound is not null && AreSoundsLoaded() && _instance!._sounds.ContainsKey(sound);
+    public static bool SoundExistsAndIsLoaded(string? sound) =>
+        sound is not null && AreSoundsLoaded() && _instance!._sounds.ContainsKey(sound);
 
     /// <summary>One of the sound's takes, or null if it has none yet.</summary>
     public static AudioClip? RetrieveRandomSoundOfType(string sound) =>

@@ -28,13 +28,29 @@ public sealed class LoadingController(ProgressBar loadingBar) : Component
         _startTime = Time.Real;
         _loadingCamera = Camera.Main;
 
+        Scenes.Loaded += HandOverTo;
         MainMenu.OnMainMenuReady += OnReady;
         Run(LoadMainMenuAdditive());
     }
 
     protected override void OnFrame() => loadingBar.Value = Maths.Lerp(loadingBar.Value, TargetFraction(), CatchUpRate * Time.RealDelta);
 
-    protected override void OnDestroyed() => MainMenu.OnMainMenuReady -= OnReady;
+    protected override void OnDestroyed()
+    {
+        Scenes.Loaded -= HandOverTo;
+        MainMenu.OnMainMenuReady -= OnReady;
+    }
+
+    /// <summary>Before the menu's components start, or what they make would belong to this scene and go with it.</summary>
+    private void HandOverTo(Scene scene, SceneMode mode)
+    {
+        if (scene.Name != SceneNames.MainMenu) return;
+
+        StartupProfiler.Mark("LoadSceneAsync.Complete");
+        Scenes.Active = scene;
+        StartupProfiler.Mark("SetActiveScene.Complete");
+        _loadingCamera.OrNull()?.Enabled = false;
+    }
 
     private void OnReady()
     {
@@ -61,16 +77,12 @@ public sealed class LoadingController(ProgressBar loadingBar) : Component
         StartupProfiler.Mark("LoadSceneAsync.Start");
         var menu = Scenes.Load(SceneNames.MainMenu, SceneMode.Additive);
         yield return Wait.For(menu.Task);
-        StartupProfiler.Mark("LoadSceneAsync.Complete");
         if (menu.Error is not null)
         {
+            StartupProfiler.Mark("LoadSceneAsync.Complete");
             Logging.LogError("Failed to load MainMenu scene additively");
             yield break;
         }
-
-        Scenes.Active = menu.Task.Result;
-        StartupProfiler.Mark("SetActiveScene.Complete");
-        _loadingCamera.OrNull()?.Enabled = false;
 
         yield return Wait.Until(() => _ready);
         StartupProfiler.Mark("MainMenu.SceneLoaded");

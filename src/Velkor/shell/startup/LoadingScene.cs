@@ -34,7 +34,7 @@ internal static class LoadingScene
         page.BlockBackKey();
 
         var rays = page.AddImage("Rays", "ui/rays").Tinted(Theme.Amber.WithAlpha(0.16f)).Anchor(Align.Center, 0, 90, 1300, 1300).Node;
-        rays.Add(new Animator { Unscaled = true }).AddState("Turn", new Motion(RaysTurnSeconds, loops: true).Turn(rays, 0, -360, Ease.Linear));
+        rays.Spin(RaysTurnSeconds);
         page.AddImage("Glow", "ui/glow").Tinted(Theme.Amber.WithAlpha(0.3f)).Anchor(Align.Center, 0, 90, 1100, 700);
         page.AddImage("Vignette", "ui/vignette").Fill();
         page.AddImage("Logo", "ui/logo").Anchor(Align.Center, 0, 100);

@@ -26,7 +26,7 @@ public static class ChestItemCardLayout
         card.gemAmount = card.gemPanel.AddLine("Count", Theme.Caption with { Size = 32, Color = Theme.Gem });
         card.alreadyOwnedText = face.AddText("Result/ALREADY_OWNED", Theme.SmallCaption).Dock(Edge.Top, 26, (12, 12, 12, 0)).Node;
 
-        card.valuableRewardParticles = face.AddChild("Sparkles");
+        card.valuableRewardParticles = face.Node.AddChild("Sparkles");
         card.valuableRewardParticles.SetScale(100);
         card.valuableRewardParticles.Add(new Particles("gold-sparkle") { Unscaled = true });
         return card;

@@ -165,7 +165,8 @@ public sealed class SceneLoaderTests : GameTest
     public void The_overlay_reports_a_download_until_it_is_nearly_over(long kilobytes, long totalKilobytes, bool isReported)
     {
         LoadingScreenUI.Show(minerAnimation: false);
-        LoadingScreenUI.SetLoadingState(new LoadingState("Field") { DownloadedBytes = kilobytes * 1024, TotalBytes = totalKilobytes * 1024 });
+        var state = new LoadingState("Field") { DownloadedBytes = kilobytes * 1024, TotalBytes = totalKilobytes * 1024 };
+        LoadingScreenUI.SetLoadingState(state);
         Sim.RunFor(0.5);
 
         Assert.Equal(isReported ? ["\n0.5 / 2.0 MB"] : [], Sim.VisibleTexts());

@@ -4,7 +4,8 @@ public sealed class MusicTests : GameTest
 {
     private static AudioSource MenuSource => MenuMusicPlayer.Instance.Node.Require<AudioSource>();
 
-    private static List<string> Playing => Scenes.FindAll<AudioSource>().FindAll(source => source.IsPlaying).ConvertAll(source => source.Clip!.Key);
+    private static List<string> Playing =>
+        Scenes.FindAll<AudioSource>().FindAll(source => source.IsPlaying).ConvertAll(source => source.Clip!.Key);
 
     [Fact]
     public void A_track_carries_on_through_scenes_that_name_it()

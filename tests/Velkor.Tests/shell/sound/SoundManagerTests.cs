@@ -43,7 +43,10 @@ public sealed class SoundManagerTests : GameTest
     public void With_every_source_busy_the_first_least_important_sound_gives_way()
     {
         Ready();
-        for (var i = 0; i < SoundManager.NumAudioSources; i++) SoundManager.PlayRandomSound(LongSound, Vector3.Zero, priority: i is 7 or 12 ? 200 : 50);
+        for (var i = 0; i < SoundManager.NumAudioSources; i++)
+        {
+            SoundManager.PlayRandomSound(LongSound, Vector3.Zero, priority: i is 7 or 12 ? 200 : 50);
+        }
         Assert.Distinct(played.Select(sound => sound.Source));
 
         SoundManager.PlayRandomSound(LongSound, Vector3.Zero, priority: 255, mixerGroup: SoundManager.MIXER_GROUP.DUCK2);

@@ -81,6 +81,16 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void What_the_main_menu_makes_as_it_arrives_outlives_the_loading_scene()
+    {
+        Scenes.Register(SceneNames.MainMenu, () => new Node("Menu").Add<EagerMenu>());
+
+        Sim.LaunchGame();
+
+        Assert.Equal(["Menu", "Made when created", "Made when started"], Scenes.Active.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void Without_a_main_menu_the_loading_scene_stays()
     {
         Assets.Faults.Fails = key => key == SceneNames.MainMenu;
@@ -101,6 +111,16 @@ public sealed class StartupTests : GameTest
         Sim.LaunchGame();
 
         Assert.True(Sim.Shows(Terms.Get("Saving/LOST")));
-        Sim.Errors.RemoveAll(error => error.Contains("preferences.json"));
+    }
+
+    private sealed class EagerMenu : Component
+    {
+        protected override void OnCreated() => _ = new Node("Made when created");
+
+        protected override void OnStart()
+        {
+            Camera.CreateMain().Node.Name = "Made when started";
+            Run(MainMenu.ReportWhenReady());
+        }
     }
 }

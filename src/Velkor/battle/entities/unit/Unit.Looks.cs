@@ -3,11 +3,11 @@ namespace Velkor.Game.Entities;
 // The unit's skin and gear, and the marks of being steered.
 public partial class Unit
 {
-    public const string SLOT_ARROW = "Arrow1";
-    public const string SLOT_QUIVER = "Quiver1";
-    public const string SLOT_BAG = "bag";
-    public const string SLOT_WEAPON = "weapon";
-    public const string SLOT_HELMET = "helm";
+    public const string SLOT_ARROW = Skin.ArrowSlot;
+    public const string SLOT_QUIVER = Skin.QuiverSlot;
+    public const string SLOT_BAG = Skin.BagSlot;
+    public const string SLOT_WEAPON = Skin.WeaponSlot;
+    public const string SLOT_HELMET = Skin.HelmetSlot;
     public const string SLOT_GIANT_HELMET = "giant-helm";
     public const int HighestUpgradeLevel = 5;
 
@@ -44,7 +44,7 @@ public partial class Unit
         {
             if (custom.unit == type && custom.skin is not null) return custom.skin;
         }
-        return t is { direction: -1 } ? SkinShopController.Instance.None : SkinShopController.GetCurrentUnitSkin(prefabType);
+        return t is { direction: -1 } ? SkinShopController.Instance.None : SkinShopController.Instance.GetCurrentUnitSkin(prefabType);
     }
 
     /// <summary>Equips a skin, or none, and refills health, whose maximum depends on it.</summary>
@@ -52,6 +52,7 @@ public partial class Unit
     {
         currentSkin = skinToSet;
         skinLevelOverride = overrideLevel;
+        skeletonAnimation.Palette = skinToSet?.palette ?? "";
         if (skinToSet != SkinShopController.Instance.None) SetSlotsFromCampaignData(skeletonAnimation, IsFriendly);
         health = MaxHealth;
     }
@@ -141,7 +142,8 @@ public partial class Unit
 
     private void Dress()
     {
-        if (IsFriendly) currentSkin = SkinShopController.GetCurrentUnitSkin(prefabType);
+        if (IsFriendly) currentSkin = SkinShopController.Instance.GetCurrentUnitSkin(prefabType);
+        skeletonAnimation.Palette = currentSkin?.palette ?? "";
         SetSlots(skeletonAnimation);
         if (IsFriendly) SetSlotsFromCampaignData(skeletonAnimation, shouldUseCampaignUpgradeLevel: true);
     }

@@ -3,6 +3,7 @@ namespace Velkor.UserInterface;
 internal static class UnitUnlockedLayout
 {
     private const float FigureHeight = 330;
+    private const float GiantHeight = 410;
 
     public static Node Build(Canvas canvas)
     {
@@ -24,7 +25,7 @@ internal static class UnitUnlockedLayout
     private static Node AddPresentation(Node stage, UnitUnlocked.UnitType unit, Motion entrance)
     {
         var presentation = stage.AddBox(unit.ToString()).Fill();
-        var stand = presentation.AddBox("Stand").Anchor(Align.Center, -240, -170);
+        var stand = presentation.AddBox("Stand").Anchor(Align.Center, -240, -190);
         var (type, icon) = unit switch
         {
             UnitUnlocked.UnitType.ARCHER => (Unit.Type.ARCHER, "bow"),
@@ -34,7 +35,7 @@ internal static class UnitUnlockedLayout
             UnitUnlocked.UnitType.GIANT => (Unit.Type.GIANT, "boot"),
             _ => (Unit.Type.VIVEDEDUVO, "sword"),
         };
-        stand.AddFigure(type, FigureHeight);
+        stand.AddFigure(type, type == Unit.Type.GIANT ? GiantHeight : FigureHeight);
 
         var sheet = presentation.AddParchment("Sheet").Anchor(Align.Center, 230, 0).Sized(width: 480);
         sheet.AddIcon(icon, Theme.LargeIcon);

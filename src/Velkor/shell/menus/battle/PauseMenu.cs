@@ -40,6 +40,6 @@ public sealed class PauseMenu : Component
     {
         // A portal can pause the game while the scroll is still up, and then the scroll goes on holding it.
         if (Hud.Instance?.startOfGameScroll.Node.ActiveSelf != true) Time.Scale = 1;
-        if (!Node.IsDying) GameController.Instance?.GameCamera.RecalculateBounds();
+        if (!Node.ActiveSelf) GameController.Instance?.GameCamera.RecalculateBounds();
     }
 }

@@ -7,11 +7,11 @@ internal static class PauseMenuLayout
     public static void Build(Hud hud, Canvas canvas)
     {
         var popup = canvas.AddPopup("PauseMenu", "Pause/TITLE", width: 600);
-        popup.Node.Require<Image>().Color = Theme.Shade.WithAlpha(0.45f);
+        popup.Node.Require<Image>().Color = Theme.Shade.WithAlpha(0.4f);
         var menu = popup.Node.Add<PauseMenu>();
         hud.pauseMenu = popup.Node;
 
-        var switches = popup.Body.AddBox("Switches").Fill().Column(Theme.TinyGap);
+        var switches = popup.Body.AddBox("Switches").Dock(Edge.Top).Column(Theme.TinyGap);
         menu.toggleMusic = switches.AddSetting("Settings/MUSIC", "music").AddSwitch("Music", onChange: menu.MusicToggle);
         menu.toggleSound = switches.AddSetting("Settings/SOUND", "sound").AddSwitch("Sound", onChange: menu.SoundToggle);
         menu.toggleUI = switches.AddSetting("Pause/SMALL_CONTROLS", "hand").AddSwitch("SmallControls", onChange: menu.UISizeToggle);

@@ -3,7 +3,7 @@ namespace Velkor.UserInterface.Menus;
 /// <summary>The result in the middle, the battle's best moment to its left, and the prizes to its right.</summary>
 internal static class WinMenuLayout
 {
-    private const float SideX = 450;
+    private const float SideX = 458;
     private const float PrizeWidth = 250;
 
     public static void Build(Hud hud, Canvas canvas)

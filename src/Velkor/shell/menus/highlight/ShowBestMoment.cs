@@ -11,7 +11,7 @@ public sealed class ShowBestMoment : Component
 
     public void ShareButton()
     {
-        Run(ShareOnMobile.ShareImageOnMobileDevice(picture, Level.Instance.GetGameType()));
+        Run(ShareOnMobile.ShareImageOnMobileDevice(picture));
         SoundManager.PlaySoundUserInterface(SoundManager.ClickSound);
     }
 

@@ -3,7 +3,7 @@ namespace Velkor.UserInterface;
 internal static class ShowBestMomentLayout
 {
     private const float Width = 840;
-    private const float RestingScale = 0.37f;
+    private const float RestingScale = 0.33f;
     private const float Tilt = 5;
 
     /// <summary>A framed photograph that rests, tilted, at an offset from the middle of its parent.</summary>

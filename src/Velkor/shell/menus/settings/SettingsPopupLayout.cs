@@ -9,7 +9,7 @@ public static class SettingsPopupLayout
         popup = parent.AddPopup("Settings", "Settings/TITLE", onClose ?? (() => popup.Close()), width: 680);
         var settings = popup.Node.Add(new SettingsPopup { popup = popup });
 
-        var switches = popup.Body.AddBox("Switches").Fill().Column(Theme.TinyGap);
+        var switches = popup.Body.AddBox("Switches").Dock(Edge.Top).Column(Theme.TinyGap);
         settings.musicToggle = switches.AddSetting("Settings/MUSIC", "music").AddSwitch("Music", onChange: settings.MusicToggle);
         settings.sfxToggle = switches.AddSetting("Settings/SOUND", "sound").AddSwitch("Sound", onChange: settings.SFXToggle);
 
