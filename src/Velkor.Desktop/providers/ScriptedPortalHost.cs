@@ -14,6 +14,8 @@ public sealed class ScriptedPortalHost(IReadOnlyList<float> audioFlips) : IPorta
     private Action<bool>? audioChanged;
     private bool isSwitchedOn = true;
 
+    public event Action? Paused;
+
     public bool IsHostingGame => true;
 
     public string Version => "scripted 1.0";
@@ -66,6 +68,9 @@ public sealed class ScriptedPortalHost(IReadOnlyList<float> audioFlips) : IPorta
         isSwitchedOn = isOn;
         Announce();
     }
+
+    /// <summary>As when the player opens one of the portal's own menus.</summary>
+    public void Pause() => MainThread.Post(() => Paused?.Invoke());
 
     private string? ReadSaveData()
     {

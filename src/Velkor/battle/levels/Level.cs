@@ -62,6 +62,9 @@ public partial class Level : Component
     /// <summary>Late, so that the parallax follows whatever moved the camera this frame.</summary>
     protected override int RunOrder => 100;
 
+    /// <summary>True while a lesson is telling the player what to do, and other advice should keep quiet.</summary>
+    public virtual bool IsGuidingThePlayer => false;
+
     public virtual GAME_TYPE GetGameType() => GAME_TYPE.CAMPAIGN;
 
     public virtual string Objective() => levelType switch

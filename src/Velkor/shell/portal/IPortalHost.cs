@@ -3,6 +3,9 @@ namespace Velkor;
 /// <summary>The web page that the game runs in when it is played on a portal.</summary>
 public interface IPortalHost
 {
+    /// <summary>Raised on the main thread when the portal wants play to stop, as when its tab is hidden.</summary>
+    event Action? Paused;
+
     /// <summary>False when the portal's build has been opened outside the portal.</summary>
     bool IsHostingGame { get; }
 
