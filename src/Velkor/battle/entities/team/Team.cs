@@ -14,7 +14,7 @@ public sealed partial class Team : IShared
     /// <summary>Destroyed, or null, on levels that do without it.</summary>
     public Statue? statue;
 
-    public readonly StatueSkin? statueSkin;
+    public StatueSkin? statueSkin;
     public readonly Level.TeamVariables teamVariables;
 
     /// <summary>Every living unit but the castle archers, by type and then by arrival.</summary>
