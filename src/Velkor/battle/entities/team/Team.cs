@@ -115,6 +115,9 @@ public sealed partial class Team : IShared
 
     public int NumActiveArrows { get; set; }
 
+    /// <summary>The coins that count toward this side's limit, from when they are due until they are gone.</summary>
+    public int NumActiveSalvageDrops { get; set; }
+
     /// <summary>Stops the army AI, not the units' own.</summary>
     public bool IsAiDisabled { get; set; }
 
