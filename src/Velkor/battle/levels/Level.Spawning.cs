@@ -120,7 +120,7 @@ public partial class Level
         BuildAll(desperationSpawnGroup, Enemies);
         if (Difficulty >= DIFFICULTY.HARD) BuildAll(hardAdditionalDesperationSpawnGroup, Enemies);
         if (Difficulty == DIFFICULTY.INSANE) BuildAll(insaneAdditionalDesperationSpawnGroup, Enemies);
-        if (useLazerOnDesperation) AssetCache.GetSpellPrefab(Item.STATUE_TURRET)?.Instantiate().Init(Enemies);
+        if (useLazerOnDesperation) Spell.Cast(Item.STATUE_TURRET, Enemies);
         Enemies.statue?.ActivateShield();
     }
 

@@ -46,7 +46,7 @@ public sealed class ScreenshotAtBestMomentOfGame : Component
         }
         if (Time.Now - MathF.Max(battle.FriendlyTeam.lastTeamDamagedTime, battle.EnemyTeam.lastTeamDamagedTime) < 3) score *= armiesAreFightingMultiplier;
         if (battle.FriendlyTeam.stance == Team.Stance.ATTACK) score *= attackingMultiplier;
-        return battle.Hud.hudInventory.IsOpen ? score * SpellPanelMultiplier : score;
+        return battle.Hud.hudInventory.IsOpen() ? score * SpellPanelMultiplier : score;
     }
 
     protected override void OnStart()

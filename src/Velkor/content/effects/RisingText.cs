@@ -18,8 +18,8 @@ public sealed class RisingText : Component
     private float age;
 
     /// <summary>Shows "+" and an amount of gold.</summary>
-    public static void ShowIncome(Vector2 place, int amount) =>
-        Pools.GetEffect<RisingText>("GoldIncome", place.WithZ(place.Y))?.text.Layout.SetNumber(amount, "0", prefix: "+");
+    public static void ShowIncome(Vector2 place, int amount, string effect = "GoldIncome") =>
+        Pools.GetEffect<RisingText>(effect, place.WithZ(place.Y))?.text.Layout.SetNumber(amount, "0", prefix: "+");
 
     protected override void OnEnabled()
     {

@@ -1,7 +1,7 @@
 namespace Velkor.Game.Personalities;
 
 // Who an opponent is, as the tournament and its screens know them.
-public sealed partial class Personality : Component
+public sealed partial class Personality
 {
     public Type type;
     public Tier tier;
@@ -14,6 +14,9 @@ public sealed partial class Personality : Component
 
     /// <summary>Shown when the description has no term.</summary>
     public string description = "";
+
+    /// <summary>The portrait with its backing, the same without, and the whole figure.</summary>
+    public AssetReference<Sprite>? icon, iconTransparent, iconFull;
 
     /// <summary>These names are written into saved ladders and into terms.</summary>
     public enum Type
@@ -39,4 +42,25 @@ public sealed partial class Personality : Component
     public string GetTypeKeyString() => IsFiller ? nameof(Type.FILLER) : type.ToString();
 
     public bool PlaysOn(GameSaveData.DIFFICULTY difficulty) => difficulty == GameSaveData.DIFFICULTY.INSANE ? !notOnInsane : !onlyOnInsane;
+
+    /// <summary>Answers on a later frame, with null if the picture cannot be had. So do the other two.</summary>
+    public void GetIcon(Action<Sprite?>? callback) => LoadIcon(icon, "icon", callback).Forget();
+
+    public void GetIconTransparent(Action<Sprite?>? callback) => LoadIcon(iconTransparent, "icon transparent", callback).Forget();
+
+    public void GetIconFull(Action<Sprite?>? callback) => LoadIcon(iconFull, "icon full", callback).Forget();
+
+    private async Task LoadIcon(AssetReference<Sprite>? picture, string which, Action<Sprite?>? callback)
+    {
+        Sprite? sprite = null;
+        try
+        {
+            sprite = await (picture ?? throw new AssetException("It has none")).LoadAsync();
+        }
+        catch (AssetException)
+        {
+            Log.Error($"Failed to load {which} for personality {type}");
+        }
+        callback?.Invoke(sprite);
+    }
 }

@@ -126,10 +126,4 @@ public sealed partial class Dariviva : Unit
 
     /// <summary>Madness quickens both sides, but only the player's strike harder for it.</summary>
     private Unit? Strike() => HitWithDamage(IsFriendly && Madness is { } madness ? attackDamage * madness.darivivaDamageIncrease : attackDamage);
-
-    private void ShowBlock()
-    {
-        Pools.GetEffect("BlockTick", BoundsRenderer.Bounds.Center.WithZ(Y - 0.2f));
-        PlaySound("ImpactShield", 0.4f, priority: 253, MIXER_GROUP.DUCK3);
-    }
 }

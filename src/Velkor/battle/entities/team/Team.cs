@@ -14,7 +14,7 @@ public sealed partial class Team : IShared
     /// <summary>Destroyed, or null, on levels that do without it.</summary>
     public Statue? statue;
 
-    public readonly StatueSkin? statueSkin;
+    public StatueSkin? statueSkin;
     public readonly Level.TeamVariables teamVariables;
 
     /// <summary>Every living unit but the castle archers, by type and then by arrival.</summary>
@@ -114,6 +114,9 @@ public sealed partial class Team : IShared
     public Vector3 VipPositionAtDeath { get; set; }
 
     public int NumActiveArrows { get; set; }
+
+    /// <summary>The coins that count toward this side's limit, from when they are due until they are gone.</summary>
+    public int NumActiveSalvageDrops { get; set; }
 
     /// <summary>Stops the army AI, not the units' own.</summary>
     public bool IsAiDisabled { get; set; }

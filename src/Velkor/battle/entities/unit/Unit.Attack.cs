@@ -59,7 +59,7 @@ public partial class Unit
 
         HasHit = false;
         PlayAnimation(ChooseAttack(), loop: false, DetermineAttackSpeed(), forcePlay: true);
-        if (ai.target is { } target && !IsPlayersUnit) directionFacing = Maths.Sign(target.X - X);
+        FaceTarget();
     }
 
     /// <summary>Lets go of an attack that is held, such as a drawn bow.</summary>
@@ -159,6 +159,14 @@ public partial class Unit
 
     protected virtual bool IsAnAttack(TrackEntry entry) =>
         Plays(entry, attackAnimations) || Plays(entry, attackAnimationsSecondLine) || Plays(entry, attackWhileBlockingAnimations);
+
+    protected bool IsInAttackBefore(float fraction) => BodyEntry is { } entry && IsBefore(entry, fraction) && IsAnAttack(entry);
+
+    /// <summary>The player's own unit faces wherever it is steered.</summary>
+    protected void FaceTarget()
+    {
+        if (ai.target is { } target && !IsPlayersUnit) directionFacing = Maths.Sign(target.X - X);
+    }
 
     private string ChooseAttack()
     {

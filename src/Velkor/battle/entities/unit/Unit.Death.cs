@@ -115,7 +115,7 @@ public partial class Unit
         void DropFor(Team finder) => SalvageDrop.SpawnCoins(Position, DetermineCoinsToDrop(), finder, 1, GetHeight() + healthBarHeadOffset);
     }
 
-    private void PlayDeath(bool isHeadShot, int dir, bool isSpearHeadShot)
+    protected void PlayDeath(bool isHeadShot, int dir, bool isSpearHeadShot)
     {
         var fromBehind = (dir == 1) != IsMirrored;
         string? headShot = null;

@@ -5,7 +5,7 @@ public partial class Unit
     private const float HealthBarScale = 0.37f;
 
     /// <summary>The share of the way to the true health that the bar moves each frame.</summary>
-    private const float HealthBarEasing = 0.1f;
+    protected const float HealthBarEasing = 0.1f;
 
     [NotCopied]
     public HealthBar? healthBar;
@@ -39,12 +39,17 @@ public partial class Unit
         healthBar.Node.Position = new Vector3(foot.X, foot.Y + (box.Height + healthBarHeadOffset + 0.25f) * depthScale, Y - 0.01f);
     }
 
+    protected virtual bool ShouldShowHealthBar()
+    {
+        var recentlyHurt = Time.Now - _lastHealthChange < healthBarShowTimeAfterChange && MathF.Abs(health - MaxHealth) >= 1;
+        return recentlyHurt || hasVoltaicChargeComponent || hasPyroflareTagComponent;
+    }
+
     protected virtual void UpdateHealthBar()
     {
         if (UserInterface.Instance is null || healthBar is null) return;
 
-        var recentlyHurt = Time.Now - _lastHealthChange < healthBarShowTimeAfterChange && MathF.Abs(health - MaxHealth) >= 1;
-        var shows = recentlyHurt || hasVoltaicChargeComponent || hasPyroflareTagComponent;
+        var shows = ShouldShowHealthBar();
         if (shows)
         {
             healthBar.UpdateStatus(this);

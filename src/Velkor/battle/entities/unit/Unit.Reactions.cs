@@ -58,8 +58,11 @@ public partial class Unit
         if (CurrentHitAnimation is not { } entry) return;
 
         HitAnimationAlphaUpdate(entry);
-        if (!entry.IsComplete && !IsDead()) return;
+        if (entry.IsComplete || IsDead()) StopFlinching();
+    }
 
+    protected void StopFlinching()
+    {
         skeletonAnimation.PlayEmpty(HitTrack, mixDuration: 0);
         CurrentHitAnimation = null;
     }

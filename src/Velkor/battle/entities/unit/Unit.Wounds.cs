@@ -19,6 +19,13 @@ public partial class Unit
         _ => HealthTick.DisplayType.NORMAL,
     };
 
+    /// <summary>A hit that was turned aside altogether.</summary>
+    protected void ShowBlock()
+    {
+        Pools.GetEffect("BlockTick", BoundsRenderer.Bounds.Center.WithZ(Y - 0.2f));
+        PlaySound("ImpactShield", 0.4f, priority: 253, SoundManager.MIXER_GROUP.DUCK3);
+    }
+
     private void CreateHealthTick(float amount, Unit? inflictor, in DamageParameters hit)
     {
         var bounds = BoundsRenderer.Bounds;

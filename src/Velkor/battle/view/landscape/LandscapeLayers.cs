@@ -1,5 +1,3 @@
-using Velkor.Game.Effects;
-
 namespace Velkor.Game;
 
 /// <summary>Builds the nodes of a <see cref="Landscape"/>. Each layer is centred on its root and made for a camera at y = 0.</summary>

@@ -1,0 +1,9 @@
+namespace Velkor.Game.Spells;
+
+/// <summary>One life of a unit, for a spell that comes back to it later: by then its pool may have handed it out as somebody else.</summary>
+public readonly struct UnitLife(Unit unit)
+{
+    private readonly int id = unit.id;
+
+    public bool GoesOn => unit.Exists() && unit.Node.IsActive && unit.id == id && !unit.IsDead();
+}
