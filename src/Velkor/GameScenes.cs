@@ -7,7 +7,6 @@ public static class GameScenes
     {
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
-        Scenes.Register(TitleScene.Name, TitleScene.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         Scenes.Register(SceneNames.MainMenu, TitleScene.Build);
         Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);

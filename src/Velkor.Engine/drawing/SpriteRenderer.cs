@@ -22,6 +22,9 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>Scrolls the picture within its frame, wrapping around; 1 is its whole width or height.</summary>
     public Vector2 TextureOffset { get; set; }
 
+    /// <summary>How much of the picture fills the frame, from <see cref="TextureOffset"/> on: a half magnifies it, 2 repeats it.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
     /// <summary>From 0 to 1: how much of the picture shows, wiping in from its left with a soft edge.</summary>
     public float Reveal { get; set; } = 1;
 
@@ -44,7 +47,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (FlipX || FlipY) list.Space = Matrix4x4.CreateScale(Mirror.WithZ(1)) * list.Space;
 
         if (Reveal < 1) DrawRevealed(list, Sprite);
-        else if (TextureOffset != Vector2.Zero) DrawScrolled(list, Sprite);
+        else if (TextureOffset != Vector2.Zero || TextureScale != Vector2.One) DrawScrolled(list, Sprite);
         else if (Size is not null && Sprite.IsSliced) list.Sliced(Sprite, Area, Color.White, Sprite.WorldScale, Blend);
         else list.Sprite(Sprite, Area, Color.White, Blend);
     }
@@ -64,19 +67,24 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         }
     }
 
-    /// <summary>A picture in an atlas cannot wrap, so it is drawn in up to four pieces.</summary>
+    /// <summary>A picture in an atlas cannot wrap, so it is drawn in pieces.</summary>
     private void DrawScrolled(DrawList list, Sprite picture)
     {
         var area = Area;
-        var offset = TextureOffset - new Vector2(MathF.Floor(TextureOffset.X), MathF.Floor(TextureOffset.Y));
-        for (var tile = 0; tile < 4; tile++)
+        var window = new Rect(TextureOffset, TextureOffset + TextureScale);
+        for (var row = MathF.Floor(window.Bottom); row < window.Top; row++)
         {
-            var start = new Vector2(tile % 2, tile / 2) - offset;
-            var shown = new Rect(start, start + Vector2.One).Intersect(new Rect(0, 0, 1, 1));
-            if (shown.Width <= 0 || shown.Height <= 0) continue;
+            for (var column = MathF.Floor(window.Left); column < window.Right; column++)
+            {
+                var tile = new Rect(column, row, 1, 1);
+                var shown = tile.Intersect(window);
+                if (shown.Width <= 0 || shown.Height <= 0) continue;
 
-            var place = new Rect(area.Min + area.Size * shown.Min, area.Min + area.Size * shown.Max);
-            list.Region(picture, place, new Rect(shown.Min - start, shown.Max - start), Color.White, Blend);
+                var part = new Rect(shown.Min - tile.Min, shown.Max - tile.Min);
+                list.Region(picture, new Rect(InFrame(shown.Min), InFrame(shown.Max)), part, Color.White, Blend);
+            }
         }
+
+        Vector2 InFrame(Vector2 uv) => area.Min + area.Size * (uv - window.Min) / window.Size;
     }
 }

@@ -21,7 +21,7 @@ public static class BattleScene
             screenEdgeLeft = AddEdge("ScreenEdgeLeft", -DefaultHalfField),
             screenEdgeRight = AddEdge("ScreenEdgeRight", DefaultHalfField),
         });
-        controller.Node.Add(new AudioSource { Group = AudioMixer.Main["Music"], Loop = true });
+        controller.Node.Add(new AudioSource { Group = AudioMixer.Main?["Music"], Loop = true });
         controller.Node.Add<GameBackgroundMusic>();
         controller.Node.Add<Pools>();
         controller.Node.Add<ScreenshotAtBestMomentOfGame>();

@@ -1,6 +1,5 @@
 using Velkor.Dev;
 using static Velkor.Game.Entities.Unit.Type;
-using static Velkor.Game.Modes.GameSaveData;
 
 namespace Velkor.Tests.Battles;
 
@@ -41,13 +40,13 @@ public class LevelTests : BattleTest
     }
 
     [Theory]
-    [InlineData(DIFFICULTY.NORMAL, 0, 0, 1)]
-    [InlineData(DIFFICULTY.HARD, 0, 1, 2)]
-    [InlineData(DIFFICULTY.INSANE, 0, 1, 3)]
-    public void Groups_come_by_difficulty_and_a_last_stand_comes_once(DIFFICULTY difficulty, int friends, int timed, int desperate)
+    [InlineData(GameSaveData.DIFFICULTY.NORMAL, 0, 0, 1)]
+    [InlineData(GameSaveData.DIFFICULTY.HARD, 0, 1, 2)]
+    [InlineData(GameSaveData.DIFFICULTY.INSANE, 0, 1, 3)]
+    public void Groups_come_by_difficulty_and_a_last_stand_comes_once(GameSaveData.DIFFICULTY difficulty, int friends, int timed, int desperate)
     {
         Sim.LaunchGame();
-        SetDifficulty(difficulty);
+        GameSaveData.SetDifficulty(difficulty);
         StartEmptyField(level =>
         {
             level.friendlyTeam.spawnGroups = [new() { time = 2, units = [ARCHER], onlyOnHard = true, onlyOnInsane = true }];
@@ -76,7 +75,7 @@ public class LevelTests : BattleTest
         Assert.True(Sim.Shows("00:08"));
 
         Restart();
-        Assert.Equal(2, GetSaveSlotProgress(0));
+        Assert.Equal(2, GameSaveData.GetSaveSlotProgress(0));
     }
 
     [Fact]
@@ -90,7 +89,7 @@ public class LevelTests : BattleTest
         lost.Restart();
         Sim.RunUntil(() => !lost.Exists() && GameController.IsReady());
 
-        Assert.Equal(10, TotalTime, 0.2f);
+        Assert.Equal(10, GameSaveData.TotalTime, 0.2f);
         Assert.False(Level.Instance.enemyTeam.spawnGroups[0].hasSpawned);
     }
 

@@ -26,7 +26,7 @@ internal sealed class SoldierShots : IShotSource
         for (var i = 1; i <= pictures; i++)
         {
             studio.Sim.RunFor(secondsApart);
-            Battle.GameCamera.SetCameraPosition(x);
+            Battle.GameCamera.SetCameraPosition(x, 1);
             studio.Sim.Frame();
             studio.Snap($"{i}");
         }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Velkor.Desktop;
-using static Velkor.Game.Modes.GameSaveData;
 
 namespace Velkor.Dev;
 
@@ -14,7 +13,7 @@ internal sealed record SimResult(string Level, string Winner, float GameSeconds,
 
 /// <summary>One battle played without a window, on an empty profile.</summary>
 /// <param name="Level">Its name below "Levels/".</param>
-internal sealed record Simulation(string Level, DIFFICULTY Difficulty = DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1)
+internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficulty = GameSaveData.DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1)
 {
     public float TimeLimit { get; init; } = 20 * 60;
 
@@ -57,9 +56,9 @@ internal sealed record Simulation(string Level, DIFFICULTY Difficulty = DIFFICUL
         GameApp.Prepare(options, LocalServices.Create(options));
         sim.LaunchGame();
 
-        ResetSlot(0);
-        SetDifficulty(Difficulty);
-        Save();
+        GameSaveData.ResetSlot(0);
+        GameSaveData.SetDifficulty(Difficulty);
+        GameSaveData.Save();
         sim.StartBattle($"Levels/{Level}");
     }
 }

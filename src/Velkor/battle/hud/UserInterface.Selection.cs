@@ -26,7 +26,7 @@ public sealed partial class UserInterface
     {
         if (!isUnitSelectionEnabled || UnitSelected is not null) return;
 
-        UnitSelected = NearestUnit(Battle.GameCamera.Camera.ScreenToWorld(screenPoint).XY());
+        UnitSelected = NearestUnit(Battle.GameCamera.Camera.ScreenToWorld(screenPoint));
         UnitSelected?.SelectedUnit();
     }
 

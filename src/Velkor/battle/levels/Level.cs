@@ -49,7 +49,7 @@ public partial class Level : Component
     public TeamAi? enemyAi;
 
     /// <summary>Null outside a battle.</summary>
-    public static Level Instance { get; private set; } = null!;
+    public static Level Instance { get; internal set; } = null!;
 
     protected static GameController Battle => GameController.Instance;
 

@@ -49,7 +49,7 @@ public sealed class LightningStorm : Spell
     {
         if (Team is null) Init(GameController.Instance.FriendlyTeam);
 
-        var exposed = Team.enemyTeam.units.FindAll(unit => !unit.IsGarrisoned());
+        var exposed = Team!.enemyTeam.units.FindAll(unit => !unit.IsGarrisoned());
         var delay = 0f;
         for (var i = 0; i < exposed.Count; i++)
         {

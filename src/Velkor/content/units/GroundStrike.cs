@@ -59,7 +59,7 @@ public sealed class GroundStrike(Unit striker)
     {
         var crack = new Vector3(QuakeLength * striker.directionFacing, 0, 0);
         PlayRandomSound("giant-earthquake", striker.Position, 1, spatialize: true, priority: 128, MIXER_GROUP.DEFAULT);
-        Pools.GetEffect<EarthquakeEffect>("GroundCrack")?.Setup(startPosition, startPosition + crack, CrackSeconds);
+        Pools.GetEffect<EarthquakeEffect>("GroundCrack", startPosition)?.Setup(startPosition, startPosition + crack, CrackSeconds);
 
         var view = GameController.Instance.GameCamera;
         if (view.IsOnScreen(startPosition) || view.IsOnScreen(startPosition + crack)) view.Shake(QuakeShake, CrackSeconds);

@@ -33,7 +33,7 @@ public sealed class HealthBar : Renderer
 
     public void UpdateStatus(Unit unit) => StatusIcon = unit.HasBeenSlowed ? slow : unit.IsBurnt() ? burn : unit.IsPoisoned() ? poison : null;
 
-    public override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         var track = Frame.Grown(-Border);
         var share = Maths.Clamp01(Fill);

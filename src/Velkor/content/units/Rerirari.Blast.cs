@@ -90,7 +90,7 @@ public sealed partial class Rerirari
         var middle = BattlefieldPresenter.BattlefieldMiddle;
         var place = new Vector3(X + directionFacing * BlastAhead, middle, middle);
         Pools.GetEffect("RerirariStun", place)?.LocalScale = new Vector3(directionFacing, 1, 1);
-        Pools.GetEffect("ExplosionGroundScorch", place with { Z = middle + 3 });
+        ExplosionScorch.Leave(place.XY());
         Pools.GetEffect("RerirariStunStaffCast", CrystalPosition());
     }
 }

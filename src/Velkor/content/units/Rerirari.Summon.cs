@@ -55,6 +55,6 @@ public sealed partial class Rerirari
         minion.SetPosition(place);
         minions.Add(minion);
         PlaySound("SpawnMinion", 0.5f, priority: 200, MIXER_GROUP.DUCK2);
-        Pools.GetEffect("SummonGroundScorch", place);
+        Pools.GetEffect("SummonGroundScorch", place with { Z = 0 });
     }
 }

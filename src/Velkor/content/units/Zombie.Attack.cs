@@ -68,8 +68,10 @@ public sealed partial class Zombie
     {
         if (IsChannelingConversion()) return false;
         if (isSummoner) return Time.Now - lastSummonTime >= SummonGap;
+        if (!isAbleToConvert) return base.CanAttack();
 
-        return isAbleToConvert ? CanConvert() && HasConversionTarget() : base.CanAttack();
+        if (Log.Enabled) Log.Info($"Conversion target? {CanConvert()} {HasConversionTarget()} {ai.target}");
+        return CanConvert() && HasConversionTarget();
     }
 
     public override void Attack()

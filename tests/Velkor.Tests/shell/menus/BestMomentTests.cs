@@ -63,7 +63,7 @@ public sealed class BestMomentTests : BattleTest
 
         public int Shared { get; private set; }
 
-        public Task<ShareResult> ComposeAsync(string subject, Attachment attachment)
+        public Task<ShareResult> ComposeAsync(string subject, Share.Attachment attachment)
         {
             Shared++;
             return Task.FromResult(ShareResult.Sent);

@@ -36,7 +36,7 @@ public sealed class ArcherPredictedArrowPath : Component
         {
             var step = Time.Now % 1 + i;
             var seconds = step * timeBetweenPredictions;
-            var place = start + velocity * seconds + Physics.Gravity * seconds * seconds / 2;
+            var place = start + velocity * seconds + Physics.Gravity * (seconds * seconds / 2);
             var progress = step / dots.Count;
             dots[i].Node.SetActive(place.Y >= archer.Y);
             dots[i].Node.Position = place.WithZ(archer.Y + 0.1f);

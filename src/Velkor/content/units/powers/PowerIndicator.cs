@@ -30,7 +30,7 @@ public abstract class PowerIndicator : Renderer
         Enabled = Fill > 0;
     }
 
-    public override void Draw(DrawList list)
+    protected override void Draw(DrawList list)
     {
         var throb = MathF.Sin(Time.Now * ThrobRate * Maths.Lerp(1, FullSpeed, Fill));
         var track = Frame.Grown(-Border);
