@@ -116,7 +116,7 @@ public static class Placement
         return thing;
     }
 
-    internal static Node NodeOf(SceneObject thing) => thing as Node ?? ((Component)thing).Node;
+    public static Node NodeOf(SceneObject thing) => thing as Node ?? ((Component)thing).Node;
 
     private static T Line<T>(this T thing, Axis direction, float spacing, Margins padding, Align align, bool stretch) where T : SceneObject
     {

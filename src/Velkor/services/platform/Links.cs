@@ -12,6 +12,8 @@ public static class Links
 {
     public const string StorePage = "storePage";
     public const string SiblingGame = "siblingGame";
+    public const string Community = "community";
+    public const string PrivacyPolicy = "privacyPolicy";
 
     /// <summary>The address, or null unless it is configured and is http or https.</summary>
     public static string? Find(string name) =>
