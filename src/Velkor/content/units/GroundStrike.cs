@@ -7,10 +7,10 @@ public sealed class GroundStrike(Unit striker)
 {
     public const float QuakeLength = 7;
     public const int QuakePoints = 5;
+    public const float QuakeSeconds = 0.7f;
+    public const float QuakePointRange = 1;
 
-    private const float QuakeSeconds = 0.7f;
     private const float CrackSeconds = 0.8f;
-    private const float QuakePointRange = 1;
     private const float QuakeShake = 0.22f;
     private const float StunSeconds = 2;
     private const float FactorAgainstStatue = 2;
@@ -22,6 +22,19 @@ public sealed class GroundStrike(Unit striker)
     private readonly List<Unit> targetsHit = [];
 
     private bool IsUndead => striker is Zombie;
+
+    /// <summary>The sight, sound and shudder of an earthquake.</summary>
+    /// <returns>The way from the crack's start to its end.</returns>
+    public static Vector3 OpenCrack(Unit source, Vector3 startPosition, float direction)
+    {
+        var crack = new Vector3(QuakeLength * direction, 0, 0);
+        PlayRandomSound("giant-earthquake", source.Position, 1, spatialize: true, priority: 128, MIXER_GROUP.DEFAULT);
+        Pools.GetEffect<EarthquakeEffect>("GroundCrack", startPosition)?.Setup(startPosition, startPosition + crack, CrackSeconds);
+
+        var view = GameController.Instance.GameCamera;
+        if (view.IsOnScreen(startPosition) || view.IsOnScreen(startPosition + crack)) view.Shake(QuakeShake, CrackSeconds);
+        return crack;
+    }
 
     /// <summary>The thump and the dust of a blow on the ground, wherever the current swing brings it down.</summary>
     /// <returns>That place.</returns>
@@ -57,13 +70,7 @@ public sealed class GroundStrike(Unit striker)
     /// <summary>Cracks the ground, and strikes at points along the crack in turn, each throwing harder than the last.</summary>
     public void CastEarthQuake(float damage, Vector3 startPosition, int numCanHitAtEachPoint)
     {
-        var crack = new Vector3(QuakeLength * striker.directionFacing, 0, 0);
-        PlayRandomSound("giant-earthquake", striker.Position, 1, spatialize: true, priority: 128, MIXER_GROUP.DEFAULT);
-        Pools.GetEffect<EarthquakeEffect>("GroundCrack", startPosition)?.Setup(startPosition, startPosition + crack, CrackSeconds);
-
-        var view = GameController.Instance.GameCamera;
-        if (view.IsOnScreen(startPosition) || view.IsOnScreen(startPosition + crack)) view.Shake(QuakeShake, CrackSeconds);
-
+        var crack = OpenCrack(striker, startPosition, striker.directionFacing);
         targetsHit.Clear();
         for (var i = 0; i < QuakePoints; i++)
         {
