@@ -13,5 +13,10 @@ public static class Screen
 
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>The pixels along each edge that a cut-out may hide. A window has none.</summary>
+    public static Margins CutOuts { get; set; }
+
+    public static Rect SafeArea => CutOuts.Inside(new Rect(Vector2.Zero, Size));
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }
