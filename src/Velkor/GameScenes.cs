@@ -5,6 +5,7 @@ public static class GameScenes
 {
     public static void Register()
     {
+        Scenes.Register(SceneNames.Developer, DebugController.Build);
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);

@@ -44,6 +44,7 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
     public void Start()
     {
         Quit();
+        Clock.RestartSeconds();
         StaticState.Reset(typeof(App).Assembly);
         foreach (var assembly in gameAssemblies) StaticState.Reset(assembly);
 

@@ -10,6 +10,9 @@ public sealed class SimulatedClock : IClock
 
     public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
+    /// <summary>A new process counts its seconds from 0; the calendar goes on.</summary>
+    public void RestartSeconds() => Seconds = 0;
+
     public void Advance(double seconds)
     {
         Seconds += seconds;

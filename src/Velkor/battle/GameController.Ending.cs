@@ -55,8 +55,11 @@ public sealed partial class GameController
     /// <summary>Adds a battle that was lost or restarted to the campaign's total time, once.</summary>
     public void CountLostTime()
     {
-        if (!playTimeCounted && !GameSaveData.IsCampaignFinished) GameSaveData.TotalTime += Time.SinceSceneLoad;
+        if (playTimeCounted || GameSaveData.IsCampaignFinished) return;
+
         playTimeCounted = true;
+        GameSaveData.TotalTime += Time.SinceSceneLoad;
+        GameSaveData.Save();
     }
 
     private void End(Team winner, Action result)

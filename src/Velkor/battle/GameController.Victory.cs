@@ -53,6 +53,7 @@ public sealed partial class GameController
         {
             GameSaveData.Time += Time.SinceSceneLoad;
             GameSaveData.TotalTime += Time.SinceSceneLoad;
+            GameSaveData.Save();
         }
         ShowResult(menu);
         GameSaveData.IncrementLevelPlayCount(GameSaveData.CampaignMapLevelSelected);

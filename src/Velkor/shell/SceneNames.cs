@@ -3,6 +3,7 @@ namespace Velkor;
 public static class SceneNames
 {
     public const string Loading = "Loading";
+    public const string Developer = "Developer";
     public const string MainMenu = "MainMenu";
     public const string CampaignMenu = "CampaignMenu";
     public const string Intro = "Intro";

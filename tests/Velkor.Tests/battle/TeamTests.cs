@@ -16,9 +16,10 @@ public class TeamTests : BattleTest
         Assert.False(Friends.QueueUnit(VIVEDEDUVO));
 
         Friends.DeQueueUnit(VIVEDEDUVO);
+        Assert.Equal(recruit.cost, Friends.Gold);
         Sim.RunFor(recruit.buildTime * 1.5);
         Assert.Equal((1, 1), (Friends.NumberOfUnitsOfType(VIVEDEDUVO), Friends.buildQueue.Count));
-        Assert.Equal((recruit.cost, 2 * recruit.population), (Friends.Gold, Friends.Population));
+        Assert.Equal(2 * recruit.population, Friends.Population);
 
         Friends.Population = Battle.Population - recruit.population + 1;
         Assert.False(Friends.QueueUnit(VIVEDEDUVO));
@@ -68,7 +69,8 @@ public class TeamTests : BattleTest
         var archer = Friends.BuildUnit(ARCHER);
         Sim.RunFor(25);
 
-        var line = Friends.castle.X + 16.5f;
+        // The generals' place in front is kept even when there are none.
+        var line = Friends.castle.X + 16.5f - Formation.ROW_GAP;
         Assert.Equal([0.25f, 0.75f, 1.25f, 1.75f], front.OrderBy(unit => unit.Y).Select(unit => unit.X - line), (a, b) => MathF.Abs(a - b) < 0.15f);
         Assert.Equal(line + 1 - Formation.ROW_GAP, archer.X, 0.3f);
 

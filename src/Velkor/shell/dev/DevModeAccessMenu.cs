@@ -56,5 +56,6 @@ public sealed partial class DevModeAccessMenu
         var leave = this.AddSmallButton("Leave Tester Mode", "Tester/LEAVE", LeaveDevMode, Tone.Crimson);
         showWhenInLimitedMode.Add(leave.Hidden().Node);
         showWhenInDevMode.Add(this.AddText("Tester/DEVELOPER_MODE", Theme.Note).Hidden().Node);
+        showWhenInDevMode.Add(this.AddSmallButton("All Levels", "Tester/LEVELS", DebugController.Open, icon: "map").Hidden().Node);
     }
 }

@@ -18,6 +18,7 @@ internal static class LoadingScene
         if (PlatformDetector.IsPortal() && GameApp.Services.PortalHost is { } host)
         {
             new Node("Portal Loading").Add(new PortalLoadingController(host, bar));
+            new Node("Asset Cache").Add<AssetCacheLoader>();
             var audio = new Node("Portal Audio").Add(new PortalAudioController(host));
             if (DevModeAccessMenu.IsInDevMode) audio.Node.Add(new AudioResumeDebugTrigger { triggerKey = Key.F8 });
         }
