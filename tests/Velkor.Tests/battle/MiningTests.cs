@@ -15,7 +15,7 @@ public class MiningTests : BattleTest
     [InlineData(GOLD_DISTRIBUTION_TYPE.STANDARD_PLUS, LEVEL_TYPE.STANDARD, 12, 0.5f)]
     [InlineData(GOLD_DISTRIBUTION_TYPE.LIMITED, LEVEL_TYPE.STANDARD, 4, 0)]
     [InlineData(GOLD_DISTRIBUTION_TYPE.BASE_BARRICADES, LEVEL_TYPE.STANDARD, 8, 0)]
-    [InlineData(GOLD_DISTRIBUTION_TYPE.GOLD_RUSH, LEVEL_TYPE.STANDARD, 16, 1.8f)]
+    [InlineData(GOLD_DISTRIBUTION_TYPE.GOLD_RUSH, LEVEL_TYPE.STANDARD, 16, 1.2f)]
     public void Mines_are_laid_out_for_the_level_and_nearly_mirrored(GOLD_DISTRIBUTION_TYPE gold, LEVEL_TYPE type, int count, float lean)
     {
         StartEmptyField(level => (level.goldDistrubtionType, level.levelType) = (gold, type));

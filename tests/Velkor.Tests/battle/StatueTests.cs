@@ -35,7 +35,12 @@ public class StatueTests : BattleTest
     [Fact]
     public void Only_the_players_statue_is_upgraded_and_pays()
     {
-        StartEmptyField(_ => (GameSaveData.Upgrades["statue_income"], GameSaveData.Upgrades["statue_health"]) = (3, 2));
+        StartEmptyField(_ =>
+        {
+            GameSaveData.Load();
+            (GameSaveData.Upgrades["statue_income"], GameSaveData.Upgrades["statue_health"]) = (3, 2);
+            GameSaveData.Save();
+        });
         var (ours, theirs) = (Friends.statue!, Enemies.statue!);
         Assert.Equal((6000, 3000), (ours.maxHealth, theirs.maxHealth));
         Assert.Equal((1.2f, -1), (ours.Node.LocalScale.X, theirs.Node.LocalScale.X));

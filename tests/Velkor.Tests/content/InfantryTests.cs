@@ -16,6 +16,7 @@ public class InfantryTests : BattleTest
     public void Upgrades_apply_once_and_do_not_follow_a_body_to_the_enemy(Unit.Type type, string upgrade, float damage, float health)
     {
         GameSaveData.Upgrades[upgrade] = 3;
+        GameSaveData.Save();
         var sheet = Unit.GetUnitData(type)!;
         foreach (var (team, isUpgraded) in new[] { (Friends, true), (Friends, true), (Enemies, false) })
         {

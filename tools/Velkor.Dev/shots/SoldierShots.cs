@@ -34,7 +34,12 @@ internal sealed class SoldierShots : IShotSource
 
     private static void Mining(Studio studio)
     {
-        Start(studio, _ => GameSaveData.Upgrades["statue_income"] = 3);
+        Start(studio, _ =>
+        {
+            GameSaveData.Load();
+            (GameSaveData.Upgrades["statue_income"], GameSaveData.Upgrades["statue_health"]) = (3, 2);
+            GameSaveData.Save();
+        });
         var team = Battle.FriendlyTeam;
         Miner[] miners = [.. Enumerable.Range(0, 5).Select(_ => (Miner)team.BuildUnit(MINER))];
         team.UnitSelected = miners[0];

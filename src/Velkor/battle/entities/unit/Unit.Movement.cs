@@ -241,7 +241,8 @@ public partial class Unit
 
     private void LeaveOwnBase()
     {
-        if (!IsBehindWall() || IsGarrisoned()) return;
+        // One who is ordered inside must be let through the thickness of the wall, where he does not count as garrisoned yet.
+        if (!IsBehindWall() || _isGarrisoned && !IsPlayersUnit) return;
 
         var isLeavingAlready = Maths.Sign(Velocity.X) == team.direction;
         if (!isLeavingAlready || IsPlayersUnit) Run(runPower * team.direction, 0);
