@@ -59,7 +59,7 @@ internal sealed class PowerShots : IShotSource
         Battle.FriendlyTeam.Attack();
         Crowd(Battle.FriendlyTeam, 5, -1.5f, thinks: true);
         Crowd(Battle.EnemyTeam, 5, 1.5f, thinks: true);
-        SnapAfter(studio, 2, 2.1, 6);
+        SnapAfter(studio, 2, 2.1, 16);
     }
 
     private static void Marks(Studio studio)
@@ -72,7 +72,8 @@ internal sealed class PowerShots : IShotSource
         line[2].SelectedUnit();
         Pools.GetEffect("DirtRise", line[3].Position);
         Pools.GetEffect("GroundSlam", new Vector3(2, -3, -3));
-        Pools.GetEffect<EarthquakeEffect>("GroundCrack")?.Setup(new Vector3(1, -4.3f, 0), new Vector3(8, -4.3f, 0), 0.8f);
+        var crack = new Vector3(1, -4.3f, 0);
+        Pools.GetEffect<EarthquakeEffect>("GroundCrack", crack)?.Setup(crack, crack with { X = 8 }, 0.8f);
         SnapAfter(studio, 0.2, 0.4, 1);
     }
 

@@ -24,7 +24,7 @@ internal sealed class SteeringShots : IShotSource
         studio.Sim.StartEmptyField();
         studio.Sim.RunFor(21);
 
-        var unit = Battle.FriendlyTeam.Place(type, 0);
+        var unit = Battle.FriendlyTeam.Place(type, 0, thinks: false);
         Battle.EnemyTeam.Place(Unit.Type.VIVEDEDUVO, 7, thinks: false);
         Battle.GameCamera.SetCameraPosition(0, 1);
         studio.Sim.Click(Battle.GameCamera.Camera.WorldToScreen(unit.Position));
@@ -59,6 +59,7 @@ internal sealed class SteeringShots : IShotSource
 
         sim.Send(InputEvent.MouseUp(MouseButton.Left));
         sim.Hold(InputManager.PrimaryAttack, 0.8);
+        studio.Snap("followed");
     }
 
     private static void Phone(Studio studio)

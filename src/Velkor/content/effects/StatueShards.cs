@@ -4,12 +4,13 @@ namespace Velkor.Game.Effects;
 public sealed class StatueShards : Renderer
 {
     private const int Columns = 3;
-    private const int Rows = 5;
+    private const int Rows = 4;
 
     /// <summary>How far a corner strays from the grid, as a share of a block.</summary>
-    private const float Jitter = 0.3f;
+    private const float Jitter = 0.24f;
 
-    private const float WidestSeam = 0.14f;
+    private const float WidestSeam = 0.11f;
+    private const int CoatsOfLight = 5;
     private const float OutlineGrowth = 1.1f;
     private const float Gravity = 17;
 
@@ -19,7 +20,8 @@ public sealed class StatueShards : Renderer
     /// <summary>The carving above the plinth, in the picture's coordinates. The plinth stays, as the ruin.</summary>
     private static readonly Rect Carving = new(-1.1f, 0.9f, 2.2f, 3.5f);
 
-    private static readonly Color Light = Color.Hex("#ffd75e");
+    private static readonly (int X, int Y)[] Around = [(0, -1), (1, -1), (1, 0), (1, 1), (0, 1), (-1, 1), (-1, 0), (-1, -1)];
+    private static readonly Color Light = Color.Hex("#ff8a1e");
     private static readonly Color Outline = Color.Hex("#241a22");
 
     private readonly List<Block> blocks = [];
@@ -35,19 +37,17 @@ public sealed class StatueShards : Renderer
     public void Cut(Node statuePicture, Sprite statueStone)
     {
         (picture, stone, burstTime) = (statuePicture, statueStone, null);
-        var grid = new Vector2[Columns + 1, Rows + 1];
-        for (var row = 0; row <= Rows; row++)
+        // A point in the middle of every side as well as at every corner, so that no seam runs straight.
+        var grid = new Vector2[2 * Columns + 1, 2 * Rows + 1];
+        for (var y = 0; y <= 2 * Rows; y++)
         {
-            for (var column = 0; column <= Columns; column++) grid[column, row] = GridPoint(column, row);
+            for (var x = 0; x <= 2 * Columns; x++) grid[x, y] = GridPoint(x / 2f, y / 2f);
         }
 
         blocks.Clear();
-        for (var row = 0; row < Rows; row++)
+        for (var y = 1; y < 2 * Rows; y += 2)
         {
-            for (var column = 0; column < Columns; column++)
-            {
-                blocks.Add(new Block([grid[column, row], grid[column + 1, row], grid[column + 1, row + 1], grid[column, row + 1]]));
-            }
+            for (var x = 1; x < 2 * Columns; x += 2) blocks.Add(new Block([.. Around.Select(step => grid[x + step.X, y + step.Y])]));
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class StatueShards : Renderer
         else DrawStraining(list);
     }
 
-    private Vector2 GridPoint(int column, int row)
+    private Vector2 GridPoint(float column, float row)
     {
         var stray = new Vector2(Rng.Cosmetic.Range(-Jitter, Jitter), Rng.Cosmetic.Range(-Jitter, Jitter));
         var point = Carving.Min + Carving.Size * (new Vector2(column, row) + stray) / new Vector2(Columns, Rows);
@@ -72,32 +72,39 @@ public sealed class StatueShards : Renderer
         return new Vector2(column == 0 ? whole.Left : column == Columns ? whole.Right : point.X, row == Rows ? whole.Top : point.Y);
     }
 
-    /// <summary>Each block is laid, a little too small, on its own shining silhouette.</summary>
+    /// <summary>Each block is laid, a little too small, on a copy of itself that has been made to shine.</summary>
     private void DrawStraining(DrawList list)
     {
-        list.Flash = 1;
-        foreach (var block in blocks) DrawBlock(list, block, Matrix3x2.Identity, Light, inset: 0);
-        list.Flash = 0.5f * Strain * Strain * Strain;
-        foreach (var block in blocks) DrawBlock(list, block, Matrix3x2.Identity, Color.White, WidestSeam * Strain);
+        for (var coat = 0; coat < CoatsOfLight; coat++)
+        {
+            foreach (var block in blocks) DrawBlock(list, block, Matrix3x2.Identity, Light, blend: Blend.Additive);
+        }
+
+        list.Flash = 0.35f * MathF.Pow(Strain, 4);
+        foreach (var block in blocks) DrawBlock(list, block, Matrix3x2.Identity, Color.White, inset: WidestSeam * Strain);
     }
 
     private void DrawFlying(DrawList list, float seconds)
     {
         foreach (var block in blocks)
         {
-            DrawBlock(list, block, block.PoseAt(seconds, OutlineGrowth), Outline, inset: 0);
-            DrawBlock(list, block, block.PoseAt(seconds, 1), Color.White, inset: 0);
+            DrawBlock(list, block, block.PoseAt(seconds, OutlineGrowth), Outline);
+            DrawBlock(list, block, block.PoseAt(seconds, 1), Color.White);
         }
     }
 
-    private void DrawBlock(DrawList list, Block block, Matrix3x2 pose, Color color, float inset)
+    private void DrawBlock(DrawList list, Block block, Matrix3x2 pose, Color color, float inset = 0, Blend blend = Blend.Normal)
     {
         var whole = stone.WorldRect;
-        list.Quad(stone, At(0), At(1), At(2), At(3));
-
-        Corner At(int index)
+        var rim = block.Rim;
+        for (var i = 0; i < rim.Length; i += 2)
         {
-            var point = Vector2.Lerp(block.Corners[index], block.Middle, inset);
+            list.Quad(stone, At(block.Middle), At(rim[i]), At(rim[i + 1]), At(rim[(i + 2) % rim.Length]), blend);
+        }
+
+        Corner At(Vector2 corner)
+        {
+            var point = Vector2.Lerp(corner, block.Middle, inset);
             return new Corner(Vector2.Transform(point, pose), (point - whole.Min) / whole.Size, color);
         }
     }
@@ -108,10 +115,10 @@ public sealed class StatueShards : Renderer
         private readonly float spin;
         private readonly float flightSeconds;
 
-        public Block(Vector2[] corners)
+        public Block(Vector2[] rim)
         {
-            Corners = corners;
-            Middle = (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+            Rim = rim;
+            Middle = rim.Aggregate(Vector2.Add) / rim.Length;
             velocity = new Vector2(1.8f * Middle.X + Rng.Cosmetic.Range(-1.2f, 1.2f), Rng.Cosmetic.Range(1.5f, 3) + 0.6f * Middle.Y);
             spin = Rng.Cosmetic.Range(-4f, 4f);
 
@@ -119,7 +126,7 @@ public sealed class StatueShards : Renderer
             flightSeconds = (velocity.Y + MathF.Sqrt(velocity.Y * velocity.Y + 2 * Gravity * drop)) / Gravity;
         }
 
-        public Vector2[] Corners { get; }
+        public Vector2[] Rim { get; }
 
         public Vector2 Middle { get; }
 

@@ -35,6 +35,7 @@ public sealed class ControlsTests : SteeringTest
         Pull(Stick, new Vector2(14, 0));
         Sim.RunFor(1);
         var gentle = unit.Speed;
+        Assert.Equal(Stick.X, Panel.joystick.Node.Find("Base")!.Box.ScreenCenter.X, 1f);
 
         Sim.Send(InputEvent.MouseMove(Stick + new Vector2(200, 0)));
         Sim.RunFor(1);
@@ -144,8 +145,8 @@ public sealed class ControlsTests : SteeringTest
         LetGo();
         Sim.RunUntil(() => Hud.Instance.archerControls.arrow is not null);
         var arrow = Hud.Instance.archerControls.arrow!;
-        Sim.RunUntil(() => (arrow.X - dots[4].X) * facing >= 0);
-        Assert.Equal(dots[4].Y, arrow.Y, 0.3f);
+        Sim.RunUntil(() => (arrow.X - dots[6].X) * facing >= 0);
+        Assert.Equal(dots[6].Y, arrow.Y, 0.3f);
     }
 
     [Fact]

@@ -31,7 +31,9 @@ public partial class Unit
 
         var box = boxCollider2d.Bounds;
         height = box.Height * 0.9f;
-        if (!isFirst && !healthBar.Node.ActiveSelf) return;
+
+        // A steered unit's star hangs over the bar, shown or not.
+        if (!isFirst && !healthBar.Node.ActiveSelf && !IsBeingControlledByPlayer()) return;
 
         var depthScale = BattlefieldPresenter.BattlefieldScale(Y);
         var foot = isFirst ? new Vector2(box.Center.X, box.Bottom) : new Vector2(healthBar.Node.X, Y);

@@ -51,7 +51,7 @@ public static class ControlsLayout
         var controls = AddPanel(canvas, "Rerirari", new("BLAST", "bolt", InputManager.PrimaryAttack), new("SUMMON", "summon", InputManager.Block));
         controls.primaryCooldown = AddCooldown(controls.attackButton);
         controls.secondaryCooldown = AddCooldown(controls.blockButton);
-        controls.maxMinions = AddHint(AddHintColumn(controls), "MAX_MINIONS").Hidden();
+        controls.maxMinions = AddHint(AddHintRow(controls), "MAX_MINIONS").Hidden();
         return controls;
     }
 
@@ -62,14 +62,14 @@ public static class ControlsLayout
         var controls = panel.Add(new ArcherControls
         {
             joystick = AddStick(panel),
-            arrowCam = AddButton(panel, new("FOLLOW", "eye", InputManager.PrimaryAttack), LargePlace + new Vector2(0, 60), SmallButton, Tone.Teal),
+            arrowCam = AddButton(panel, new("FOLLOW", "eye", InputManager.PrimaryAttack), LargePlace, SmallButton, Tone.Teal),
         });
         view.DragBegan += controls.OnBeginDrag;
         view.Dragged += controls.OnDrag;
         view.DragEnded += controls.OnDragEnd;
         view.Released += controls.PointerUpOnArcherView;
 
-        AddHint(panel, "DRAW", icon: "bow").Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin);
+        AddHint(AddHintRow(controls), "DRAW", icon: "hand");
         return controls;
     }
 
@@ -105,23 +105,19 @@ public static class ControlsLayout
 
     private static void AddHints(Controls controls, params SpecialMove[] moves)
     {
-        var column = AddHintColumn(controls);
-        foreach (var move in moves)
-        {
-            var hint = AddHint(column, move.Name, move);
-            controls.hints.Add((move, hint));
-        }
+        var row = AddHintRow(controls);
+        foreach (var move in moves) controls.hints.Add((move, AddHint(row, move.Name, move)));
     }
 
-    private static Node AddHintColumn(Controls controls) =>
-        controls.AddBox("Hints").Anchor(Align.BottomRight, -Theme.Margin, LargePlace.Y + LargeButton / 2 + 22)
-            .Column(Theme.TinyGap, align: Align.Right);
+    /// <summary>Along the bottom edge, where it hides nobody.</summary>
+    private static Node AddHintRow(Controls controls) =>
+        controls.AddBox("Hints").Anchor(Align.BottomRight, SmallPlace.X - SmallButton / 2 - Theme.Gap, Theme.SmallGap).Row(Theme.SmallGap);
 
     /// <summary>A line of advice. That of a move begins with its key or, where there are no keys, with its gesture.</summary>
     private static Node AddHint(Node parent, string name, SpecialMove? move = null, string? icon = null)
     {
         var hint = parent.AddImage(name, "hud/hint").PassThrough().Row(Theme.SmallGap, padding: (10, 5, 14, 5)).AtLeast(height: 38).Node;
-        if (icon is not null) hint.AddIcon(icon, Theme.Icon);
+        if (icon is not null) hint.AddIcon(icon, Theme.SmallIcon);
         if (move is not null && PlatformDetector.IsDesktopPlatform())
         {
             hint.AddKeyCap(move.Key).Box.IgnoresLayout = false;

@@ -1,7 +1,7 @@
 namespace Velkor.Game;
 
 /// <summary>The stick. It comes to the thumb, and remembers a roll from down-and-forward to forward, which starts a special move.</summary>
-/// <param name="area">What the stick lies in. Its pivot is the stick's resting place.</param>
+/// <param name="area">What the stick lies in. The stick rests in its middle.</param>
 public sealed class Joystick(Box area, Box backing, Box knob) : Component, IDragHandler
 {
     /// <summary>How far the knob goes from the middle, in canvas units.</summary>
@@ -30,14 +30,14 @@ public sealed class Joystick(Box area, Box backing, Box knob) : Component, IDrag
     public void OnBeginDrag(PointerEvent pointer)
     {
         isJoystickDown = true;
-        origin = Vector2.Max(area.FromScreen(pointer.PressPosition), Vector2.Zero);
+        origin = Vector2.Max(FromRest(pointer.PressPosition), Vector2.Zero);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
         if (!isJoystickDown) return;
 
-        dir = ((area.FromScreen(pointer.Position) - origin) / Reach).ClampLength(1);
+        dir = ((FromRest(pointer.Position) - origin) / Reach).ClampLength(1);
         Show();
         NoteSector(float.RadiansToDegrees(MathF.Atan2(dir.Y, dir.X)));
     }
@@ -50,6 +50,8 @@ public sealed class Joystick(Box area, Box backing, Box knob) : Component, IDrag
     {
         if (isJoystickDown) Controls.ApplyControlsRun(dir * Eagerness);
     }
+
+    private Vector2 FromRest(Vector2 screenPoint) => area.FromScreen(screenPoint) - area.Rect.Center;
 
     private void Rest()
     {
