@@ -16,7 +16,8 @@ internal static class WinMenuLayout
         AddCrowns(panel);
         menu.tournamentModeProfiles = panel.AddImage("Opponent").PassThrough().KeepAspect().Square(130).Hidden();
         menu.titleText = panel.AddText("Result/BATTLE_WON", Theme.Heading);
-        menu.winMessageText = panel.AddLabel("Message", Theme.Body with { Size = 22 }).Shrink(Theme.SmallestText).AtMost(height: 130);
+        menu.winMessageText = panel.AddLabel("Message", Theme.Body with { Size = 22 }, Terms.Get("Result/WELL_FOUGHT"));
+        menu.winMessageText.Shrink(Theme.SmallestText).AtMost(height: 130);
         panel.AddDivider(360);
         AddTally(menu, panel);
 
