@@ -35,7 +35,10 @@ internal sealed class PowerShots : IShotSource
     }
 
     private static Unit[] Crowd(Team team, int count, float x, bool thinks = false) =>
-        [.. Enumerable.Range(0, count).Select(i => team.Place(VIVEDEDUVO, x - 0.9f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks))];
+    [
+        .. Enumerable.Range(0, count)
+            .Select(i => team.Place(VIVEDEDUVO, x - 0.9f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks)),
+    ];
 
     private static Unit Dress(Unit unit, string set)
     {
@@ -103,7 +106,10 @@ internal sealed class PowerShots : IShotSource
         var statue = Battle.EnemyTeam.statue!;
         Battle.GameCamera.SetCameraPosition(statue.X - 3, 1);
         studio.Sim.RunFor(0.45);
-        foreach (var unit in Crowd(Battle.FriendlyTeam, 5, statue.X - 3)) unit.SetPosition(unit.Position with { Y = statue.Y + (unit.Y - statue.Y) / 3 });
+        foreach (var unit in Crowd(Battle.FriendlyTeam, 5, statue.X - 3))
+        {
+            unit.SetPosition(unit.Position with { Y = statue.Y + (unit.Y - statue.Y) / 3 });
+        }
         statue.health = statue.MaxHealth * 0.45f;
         SnapAfter(studio, gaps);
     }

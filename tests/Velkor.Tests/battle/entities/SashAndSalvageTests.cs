@@ -10,7 +10,7 @@ public sealed class SashAndSalvageTests : BattleTest
     private static StatueSashView SashOf(Team team) => team.statue!.Node.GetInChildren<StatueSashView>()!;
 
     private static void Drop(Team team, int count, float x = 0) =>
-        SalvageDrop.SpawnCoins(new Vector3(x, BattlefieldPresenter.BattlefieldMiddle, 0), count, team, distanceMultiplier: 1, spawnHeight: 2);
+        SalvageDrop.SpawnCoins(new Vector3(x, BattlefieldPresenter.BattlefieldMiddle, 0), count, team, 1, spawnHeight: 2);
 
     [Theory]
     [InlineData("Voltaic", "Voltaic", "voltaic")]
