@@ -16,6 +16,7 @@ public static partial class HudLayout
         using var composition = Composition.Begin();
         var hud = new Node(nameof(Hud)).Add<Hud>();
         var main = Canvas.CreateOverlay("Main", HudOrder, hud.Node);
+        main.Node.Add(new ScaleCanvasForDesktopMode { smallX = 1280, bigX = 1340 });
         var menus = Canvas.CreateOverlay("Menus", MenusOrder, hud.Node);
         hud.controlsCanvas = Canvas.CreateOverlay("Controls", ControlsOrder, hud.Node);
         hud.canvases = [hud.controlsCanvas, main, menus];
