@@ -1,6 +1,6 @@
 namespace Velkor.Game;
 
-/// <summary>Composes the <see cref="Hud"/>: orders along the top, messages under them, and the bottom left to spells and steering.</summary>
+/// <summary>Composes the <see cref="Hud"/>: orders along the top, messages under them, and the rest for spells and steering.</summary>
 public static partial class HudLayout
 {
     public const int ControlsOrder = 0;
