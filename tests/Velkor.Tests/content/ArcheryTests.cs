@@ -37,6 +37,18 @@ public class ArcheryTests : BattleTest
     }
 
     [Fact]
+    public void An_archer_lowers_her_bow_and_goes_inside_when_the_army_is_called_in()
+    {
+        StartEmptyField();
+        var archer = (Archer)Friends.Place(ARCHER, Friends.wall.X + 5);
+        Enemies.Place(DARIVIVA, archer.X + 10, thinks: false);
+        Sim.RunUntil(archer.IsDrawingBowBack, 2);
+        Friends.Garrison();
+        Sim.RunUntil(archer.IsGarrisoned, 8);
+        Assert.Equal((false, 0), (archer.IsAttacking(false), Friends.NumActiveArrows));
+    }
+
+    [Fact]
     public void A_weak_draw_is_let_down_and_a_released_arrow_keeps_its_way()
     {
         StartEmptyField();

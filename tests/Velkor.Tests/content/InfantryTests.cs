@@ -27,6 +27,24 @@ public class InfantryTests : BattleTest
         }
     }
 
+    [Theory]
+    [InlineData(VIVEDEDUVO, Item.VIVEDEDUVO_RAGE, true)]
+    [InlineData(VIVEDEDUVO, Item.VIVEDEDUVO_RAGE, false)]
+    [InlineData(DARIVIVA, Item.DARIVIVA_MADNESS, true)]
+    [InlineData(DARIVIVA, Item.DARIVIVA_MADNESS, false)]
+    public void A_frenzy_quickens_either_side_but_strengthens_only_the_players(Unit.Type type, Item spell, bool isFriendly)
+    {
+        var side = isFriendly ? Friends : Enemies;
+        var attacker = side.Place(type, 0, thinks: false);
+        var victim = side.enemyTeam.Place(ARCHER, side.direction, thinks: false);
+        Spell.Cast(spell, side);
+        attacker.Attack();
+        Assert.True(attacker.BodyEntry!.TimeScale > 1);
+
+        Sim.RunUntil(() => attacker.HasHit, 1);
+        Assert.Equal(isFriendly, victim.MaxHealth - victim.health > attacker.attackDamage);
+    }
+
     [Fact]
     public void A_leap_carries_a_swordsman_to_his_mark_and_then_needs_ten_seconds()
     {

@@ -11,6 +11,7 @@ internal sealed class SoldierShots : IShotSource
         new("soldiers-clash", Clash),
         new("soldiers-siege", Siege),
         new("soldiers-champions", Champions),
+        new("soldiers-auras", Auras),
     ];
 
     private static GameController Battle => GameController.Instance;
@@ -78,6 +79,18 @@ internal sealed class SoldierShots : IShotSource
         statue.towerPowerAnimator.Node.SetActive(true);
         studio.Sim.RunFor(1);
         studio.Snap("shield");
+    }
+
+    private static void Auras(Studio studio)
+    {
+        Start(studio);
+        var team = Battle.FriendlyTeam;
+        var x = team.statue!.X;
+        foreach (var type in (Unit.Type[])[MINER, MINER, VIVEDEDUVO, VIVEDEDUVO, DARIVIVA]) team.Place(type, x);
+        foreach (var spell in (Item[])[Item.MINER_GOLD_RUSH, Item.VIVEDEDUVO_RAGE, Item.DARIVIVA_MADNESS]) Spell.Cast(spell, team);
+        studio.Sim.RunFor(4);
+        team.statue.Node.Add<GlacialStatueRadius>().Init(team);
+        Watch(studio, x + 4, pictures: 1, secondsApart: 1.3);
     }
 
     private static void Champions(Studio studio)

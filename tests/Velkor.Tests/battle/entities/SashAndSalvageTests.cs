@@ -40,11 +40,12 @@ public sealed class SashAndSalvageTests : BattleTest
     {
         StartEmptyField(level => level.enemyTeam.sash = "fur");
         var (statue, gold) = (Enemies.statue!, Enemies.Gold);
+        Sim.RunFor(10);
         statue.health -= 100;
 
-        Sim.RunFor(22);
+        Sim.RunFor(12);
         Assert.Equal(gold + 8, Enemies.Gold);
-        Assert.Equal(statue.MaxHealth - 75, statue.health);
+        Assert.Equal(statue.MaxHealth - 85, statue.health);
 
         Sim.RunFor(2);
         statue.Kill();

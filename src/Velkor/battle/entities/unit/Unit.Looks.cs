@@ -25,6 +25,9 @@ public partial class Unit
     /// <summary>The rig's own skin, and the one for the enemy side if that differs.</summary>
     public string skin = "", enemySkin = "";
 
+    /// <summary>The kind's own colours, unless an equipped skin brings others.</summary>
+    public string palette = "";
+
     public string slotHelm = "";
     public string slotWeapon = "";
     public string slotArrow1 = "";
@@ -52,7 +55,7 @@ public partial class Unit
     {
         currentSkin = skinToSet;
         skinLevelOverride = overrideLevel;
-        skeletonAnimation.Palette = skinToSet?.palette ?? "";
+        WearPalette();
         if (skinToSet != SkinShopController.Instance.None) SetSlotsFromCampaignData(skeletonAnimation, IsFriendly);
         health = MaxHealth;
     }
@@ -140,10 +143,12 @@ public partial class Unit
     private void Wear(Skeleton skeleton, GearSlot piece, Skin from, int level) =>
         SetSlot(skeleton, piece.Slot, SkinShopController.Instance.GetAttachment(piece.Kind, from.name, piece.Slot, level));
 
+    private void WearPalette() => skeletonAnimation.Palette = currentSkin is { palette: not "" } ? currentSkin.palette : palette;
+
     private void Dress()
     {
         if (IsFriendly) currentSkin = SkinShopController.Instance.GetCurrentUnitSkin(prefabType);
-        skeletonAnimation.Palette = currentSkin?.palette ?? "";
+        WearPalette();
         SetSlots(skeletonAnimation);
         if (IsFriendly) SetSlotsFromCampaignData(skeletonAnimation, shouldUseCampaignUpgradeLevel: true);
     }
