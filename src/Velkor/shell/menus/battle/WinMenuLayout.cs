@@ -74,7 +74,8 @@ internal static class WinMenuLayout
         reward.AddText("Result/REWARD", Theme.Heading);
         hud.levelRewardPanel = reward.Add(new LevelRewardPanel(ChestItemCardLayout.Build(reward)));
 
-        var chest = prizes.AddPanel("LockedChest").Sized(width: PrizeWidth).Column(Theme.TinyGap, padding: (22, 24, 22, 30)).Hidden().PopsIn();
+        var chest = prizes.AddPanel("LockedChest").Sized(width: PrizeWidth).Hidden().PopsIn();
+        chest.Column(Theme.TinyGap, padding: (22, 24, 22, 30));
         hud.lockedChestRewardPanel = chest.Add(new LockedChestRewardPanel
         {
             title = chest.AddLine("Title", Theme.Heading with { Size = 21 }),
