@@ -10,6 +10,7 @@ internal sealed class PowerShots : IShotSource
         new("powers-statue-fall", StatueFall),
         new("powers-wounds", Wounds),
         new("powers-marks", Marks),
+        new("powers-magic", Magic),
         new("powers-pyroflare", Pyroflare),
         new("powers-sash-pyroflare", studio => Sash(studio, "pyroflare", 0.15, 0.45, 0.7)),
         new("powers-sash-salvagers", studio => Sash(studio, "salvagers", 1.2, 2.3)),
@@ -78,6 +79,23 @@ internal sealed class PowerShots : IShotSource
         var crack = new Vector3(1, -4.3f, 0);
         Pools.GetEffect<EarthquakeEffect>("GroundCrack", crack)?.Setup(crack, crack with { X = 8 }, 0.8f);
         SnapAfter(studio, 0.2, 0.4, 1);
+    }
+
+    private static void Magic(Studio studio)
+    {
+        Start(studio);
+        var patient = Battle.FriendlyTeam.Place(VIVEDEDUVO, -5, thinks: false);
+        studio.Sim.RunFor(0.5);
+        var light = Pools.GetEffect<FollowUnit>("HealGlobal", patient.Position)!;
+        (light.unit, light.offset) = (patient, new Vector3(0, patient.GetHeight(), 0));
+
+        var place = new Vector3(-5, -3.5f, -3.5f);
+        foreach (var name in (string[])["SpawnMinion", "Crack", "LightningSpark", "LightningGroundScorch", "SalvageCollected"])
+        {
+            place.X += 2.3f;
+            Pools.GetEffect(name, place);
+        }
+        SnapAfter(studio, 0.12, 0.35);
     }
 
     private static void Pyroflare(Studio studio)
