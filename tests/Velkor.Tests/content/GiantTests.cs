@@ -36,7 +36,9 @@ public class GiantTests : BattleTest
     public void An_earthquake_runs_outward_strikes_each_once_and_shakes_the_view()
     {
         var giant = (Giant)Friends.Place(GIANT_LEADER, 0, thinks: false);
-        var (near, far, beyond) = (Enemies.Place(GIANT_BOSS, 2.1f, thinks: false), Enemies.Place(MINER, 7.5f, thinks: false), Enemies.Place(MINER, 8.5f, thinks: false));
+        var near = Enemies.Place(GIANT_BOSS, 2.1f, thinks: false);
+        var far = Enemies.Place(VIVEDEDUVO, 7.5f, thinks: false);
+        var beyond = Enemies.Place(VIVEDEDUVO, 8.5f, thinks: false);
         Battle.GameCamera.SetCameraPosition(0, 1);
         var restingY = Battle.GameCamera.Node.Y;
 
@@ -57,6 +59,7 @@ public class GiantTests : BattleTest
     public void Growth_lasts_from_frame_to_frame_but_not_into_an_enemys_life(Unit.Type type, float health, float size)
     {
         GameSaveData.Upgrades["giant_health"] = 3;
+        GameSaveData.Save();
         var sheet = Unit.GetUnitData(type)!;
         foreach (var team in (Team[])[Friends, Friends, Enemies])
         {

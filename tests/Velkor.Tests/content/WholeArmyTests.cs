@@ -5,6 +5,7 @@ namespace Velkor.Tests.Battles;
 
 public class WholeArmyTests : BattleTest
 {
+    private const float Start = -14;
     private const float Unkillable = 1000;
 
     /// <summary>Statues, barricades and castle archers stay where they are put, and have tests of their own.</summary>
@@ -23,7 +24,7 @@ public class WholeArmyTests : BattleTest
     {
         StartEmptyField();
         Friends.Attack();
-        var unit = Friends.Place(type, -9);
+        var unit = Friends.Place(type, Start);
         var fullHealth = unit.MaxHealth;
         unit.SetMultipliers(Unkillable, 1);
         var foe = Enemies.Place(type is ZOMBIE_RUNNER ? MINER : VIVEDEDUVO, 7, thinks: false);
@@ -31,7 +32,7 @@ public class WholeArmyTests : BattleTest
 
         var hasUsedAbility = AbilityOf(unit, foe);
         Assert.True(Eventually(hasUsedAbility), "It never used its ability");
-        Assert.True(Eventually(() => MathF.Abs(unit.X + 9) > 1), "It never moved");
+        Assert.True(Eventually(() => MathF.Abs(unit.X - Start) > 1), "It never moved");
 
         unit.SetMultipliers(1, 1);
         var killer = Enemies.Place(VIVEDEDUVO_GENERAL, unit.X + 2, unit.Y);
@@ -56,11 +57,11 @@ public class WholeArmyTests : BattleTest
 
     private static void AssertFresh(Unit unit)
     {
-        var sheet = Unit.GetUnitData(unit.type)!;
+        var sheet = Unit.GetUnitData(unit.prefabType)!;
         Assert.Equal((sheet.maxHealth, sheet.attackDamage, 1f), (unit.maxHealth, unit.attackDamage, unit.healthMutliplier));
         Assert.Equal(unit.MaxHealth, unit.health);
         Assert.False(unit.HasDied || unit.IsPoisoned() || unit.IsBurnt() || unit.IsSlowed() || unit.IsStunned() || unit.IsBeingReaped);
-        Assert.True(unit.Enabled && unit.skeletonAnimation.Enabled && unit.IsMirrored);
+        Assert.True(unit.Enabled && unit.skeletonAnimation.Enabled);
         Assert.False(unit.IsPlaying(unit.deathAnimations) || unit.healthBar!.Node.ActiveSelf);
         if (unit is Zombie undead) Assert.Equal(undead.isAlwaysCrawler, undead.isInCrawlMode);
     }

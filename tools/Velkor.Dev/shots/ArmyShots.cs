@@ -33,7 +33,7 @@ internal sealed class ArmyShots : IShotSource
         var unit = Battle.EnemyTeam.Place(kind, 5);
         if (unit is Dovid) Battle.EnemyTeam.Place(DARIVIVA, 2).health = 100;
         for (var i = 0; i < 3; i++) Battle.FriendlyTeam.Place(VIVEDEDUVO, -2 - 1.6f * i, unit.Y + 0.3f * (i % 2), thinks: false);
-        studio.Sim.RunFor(0.7);
+        studio.Sim.RunFor(unit is Zombie { isRiser: true } ? 0.9 : 0.3);
         studio.Snap("1-arrives");
 
         foreach (var name in (string[])["2-strikes", "3-strikes-again"])
@@ -45,6 +45,7 @@ internal sealed class ArmyShots : IShotSource
 
         unit.Kill();
         studio.Sim.RunFor(unit is Dovid ? 0.2 : 2.5);
+        studio.Snap("4-falls");
     }
 
     private static void RunToNextBlow(Studio studio, Unit unit)
@@ -64,5 +65,6 @@ internal sealed class ArmyShots : IShotSource
         studio.Snap("struck");
         studio.Sim.RunUntil(barricade.IsDead, 60);
         studio.Sim.RunFor(0.3);
+        studio.Snap("broken");
     }
 }

@@ -12,6 +12,8 @@ internal sealed class HudShots : IShotSource
         yield return new Shot("hud", Playing);
         yield return new Shot("hud-lesson", Lesson);
         yield return new Shot("hud-victory", Victory);
+        yield return new Shot("hud-mission", studio => WinMode(studio, "Levels/Tests/Mission", GameSaveData.SagaSlot));
+        yield return new Shot("hud-tournament", studio => WinMode(studio, "Levels/Tests/Duel", GameSaveData.TournamentSlot));
         yield return new Shot("hud-unlocked", Unlocked);
         yield return new Shot("hud-defeat", studio =>
         {
@@ -53,7 +55,7 @@ internal sealed class HudShots : IShotSource
     private static void StageFight()
     {
         Battle.GameCamera.SetCameraPosition(0, 1);
-        Battle.FriendlyTeam.Attack();
+        Hud.attackButton.Submit();
         Unit.Type[] ranks = [Unit.Type.DARIVIVA, Unit.Type.VIVEDEDUVO, Unit.Type.VIVEDEDUVO, Unit.Type.ARCHER];
         for (var i = 0; i < ranks.Length; i++)
         {
@@ -137,6 +139,22 @@ internal sealed class HudShots : IShotSource
 
         studio.Sim.Click("Photograph/View");
         Snap(studio, "best-moment");
+    }
+
+    private static void WinMode(Studio studio, string level, int saveSlot)
+    {
+        studio.PrepareGame();
+        studio.Sim.LaunchGame();
+        GameSaveData.SetSaveSlot(saveSlot);
+        MissionsController.Instance!.StartLevel(1, GameSaveData.DIFFICULTY.INSANE);
+        studio.Sim.StartBattle(level);
+        Snap(studio, "start");
+
+        studio.Sim.Click("Pause");
+        Snap(studio, "pause");
+        studio.Sim.Click("Resume");
+        Battle.Win();
+        Snap(studio, "won", after: 4.2f);
     }
 
     private static void Unlocked(Studio studio)

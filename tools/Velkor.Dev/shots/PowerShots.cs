@@ -10,6 +10,7 @@ internal sealed class PowerShots : IShotSource
         new("powers-statue-fall", StatueFall),
         new("powers-wounds", Wounds),
         new("powers-marks", Marks),
+        new("powers-magic", Magic),
         new("powers-pyroflare", Pyroflare),
         new("powers-sash-pyroflare", studio => Sash(studio, "pyroflare", 0.15, 0.45, 0.7)),
         new("powers-sash-salvagers", studio => Sash(studio, "salvagers", 1.2, 2.3)),
@@ -35,7 +36,10 @@ internal sealed class PowerShots : IShotSource
     }
 
     private static Unit[] Crowd(Team team, int count, float x, bool thinks = false) =>
-        [.. Enumerable.Range(0, count).Select(i => team.Place(VIVEDEDUVO, x - 0.9f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks))];
+    [
+        .. Enumerable.Range(0, count)
+            .Select(i => team.Place(VIVEDEDUVO, x - 0.9f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks)),
+    ];
 
     private static Unit Dress(Unit unit, string set)
     {
@@ -77,6 +81,23 @@ internal sealed class PowerShots : IShotSource
         SnapAfter(studio, 0.2, 0.4, 1);
     }
 
+    private static void Magic(Studio studio)
+    {
+        Start(studio);
+        var patient = Battle.FriendlyTeam.Place(VIVEDEDUVO, -5, thinks: false);
+        studio.Sim.RunFor(0.5);
+        var light = Pools.GetEffect<FollowUnit>("HealGlobal", patient.Position)!;
+        (light.unit, light.offset) = (patient, new Vector3(0, patient.GetHeight(), 0));
+
+        var place = new Vector3(-5, -3.5f, -3.5f);
+        foreach (var name in (string[])["SpawnMinion", "Crack", "LightningSpark", "LightningGroundScorch", "SalvageCollected"])
+        {
+            place.X += 2.3f;
+            Pools.GetEffect(name, place);
+        }
+        SnapAfter(studio, 0.12, 0.35);
+    }
+
     private static void Pyroflare(Studio studio)
     {
         Start(studio);
@@ -103,7 +124,10 @@ internal sealed class PowerShots : IShotSource
         var statue = Battle.EnemyTeam.statue!;
         Battle.GameCamera.SetCameraPosition(statue.X - 3, 1);
         studio.Sim.RunFor(0.45);
-        foreach (var unit in Crowd(Battle.FriendlyTeam, 5, statue.X - 3)) unit.SetPosition(unit.Position with { Y = statue.Y + (unit.Y - statue.Y) / 3 });
+        foreach (var unit in Crowd(Battle.FriendlyTeam, 5, statue.X - 3))
+        {
+            unit.SetPosition(unit.Position with { Y = statue.Y + (unit.Y - statue.Y) / 3 });
+        }
         statue.health = statue.MaxHealth * 0.45f;
         SnapAfter(studio, gaps);
     }

@@ -29,7 +29,8 @@ public sealed partial class Hud
 
     private void ShowControls(Controls? chosen)
     {
-        ReadOnlySpan<Controls> panels = [vivededuvoControls, minerControls, darivivaControls, archerControls, rerirariControls, giantControls];
+        ReadOnlySpan<Controls> panels =
+            [vivededuvoControls, minerControls, darivivaControls, archerControls, rerirariControls, giantControls];
         foreach (var panel in panels) panel.Node.SetActive(panel == chosen);
         currentControls = chosen;
     }

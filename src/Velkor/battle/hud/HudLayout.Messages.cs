@@ -3,6 +3,7 @@ namespace Velkor.Game;
 public static partial class HudLayout
 {
     private const float MessageWidth = 680;
+    private const float MessageTop = 160;
     private const float HandSize = 96;
 
     private static void AddMessages(Hud hud, Canvas canvas)
@@ -31,7 +32,7 @@ public static partial class HudLayout
         var message = canvas.AddBox("TutorialMessage").Fill().Hidden().Add<TutorialMessage>();
         message.blockImage = message.AddImage("Block", "ui/vignette").PassThrough().Tinted(Color.White.WithAlpha(0.45f)).Fill();
 
-        var box = message.AddImage("Box", "ui/plate").PassThrough().Anchor(Align.Top, 0, -160).AtMost(width: MessageWidth);
+        var box = message.AddImage("Box", "ui/plate").PassThrough().Anchor(Align.Top, 0, -MessageTop).AtMost(width: MessageWidth);
         box.Row(Theme.Gap, padding: (20, 14, 28, 18));
         box.AddIcon("ui/emblem", 60);
         var words = box.AddBox("Words").Grow().Column(Theme.SmallGap);
@@ -43,7 +44,8 @@ public static partial class HudLayout
 
     private static PersonalityMessage AddPersonalityMessage(Canvas canvas)
     {
-        var message = canvas.AddBox("PersonalityMessage").Anchor(Align.TopRight, -Theme.Margin, -160).Row().Hidden().Add<PersonalityMessage>();
+        var message = canvas.AddBox("PersonalityMessage").Hidden().Add<PersonalityMessage>();
+        message.Anchor(Align.TopRight, -Theme.Margin, -MessageTop).Row();
         message.contents = message.AddBox("Contents").Row(-6, align: Align.Bottom);
         message.personalityIcon = message.contents.AddImage("Icon").PassThrough().KeepAspect().Square(112);
 
@@ -74,7 +76,8 @@ public static partial class HudLayout
         var bob = arrow.Node.AddChild("Bob");
         bob.Angle = 90;
         bob.AddIcon("pointer", 84).Anchor(Align.Bottom);
-        arrow.Plays(new Motion(0.7f, loops: true).Keys(x => bob.At(x, 0), new(0, -8), new(0.35f, -36, Ease.OutQuad), new(0.7f, -8, Ease.InQuad)));
+        arrow.Plays(new Motion(0.7f, loops: true)
+            .Keys(x => bob.At(x, 0), new(0, -8), new(0.35f, -36, Ease.OutQuad), new(0.7f, -8, Ease.InQuad)));
     }
 
     /// <summary>A hand that presses, drags and lets go, over and over.</summary>

@@ -31,7 +31,8 @@ public static partial class HudLayout
         view.portrait = face.AddPortrait(type).Fill((9, 5, 9, 20));
         view.picture = face.AddImage("Picture").PassThrough().KeepAspect().Fill((9, 9, 9, 24)).Hidden();
 
-        var tag = face.AddImage("Price", "hud/tag").PassThrough().Anchor(Align.Bottom, 0, 0, CardWidth - 8, 28).Row(1, padding: (5, 0, 6, 2));
+        var tag = face.AddImage("Price", "hud/tag").PassThrough().Anchor(Align.Bottom, 0, 0, CardWidth - 8, 28);
+        tag.Row(1, padding: (5, 0, 6, 2));
         tag.AddIcon("gold", 17);
         view.cost = tag.AddLine("Cost", Theme.SmallCaption with { Color = Color.White }).Grow();
         face.AddKeyCap(InputManager.GetUnitSelectionKey(slot)).Anchor(Align.TopLeft);

@@ -1,6 +1,6 @@
 namespace Velkor.Game;
 
-/// <summary>Composes the <see cref="Hud"/>: orders along the top, messages under them, and the bottom left to spells and steering.</summary>
+/// <summary>Composes the <see cref="Hud"/>: orders along the top, messages under them, and the rest for spells and steering.</summary>
 public static partial class HudLayout
 {
     public const int ControlsOrder = 0;
@@ -16,6 +16,7 @@ public static partial class HudLayout
         using var composition = Composition.Begin();
         var hud = new Node(nameof(Hud)).Add<Hud>();
         var main = Canvas.CreateOverlay("Main", HudOrder, hud.Node);
+        main.Node.Add(new ScaleCanvasForDesktopMode { smallX = 1280, bigX = 1340 });
         var menus = Canvas.CreateOverlay("Menus", MenusOrder, hud.Node);
         hud.controlsCanvas = Canvas.CreateOverlay("Controls", ControlsOrder, hud.Node);
         hud.canvases = [hud.controlsCanvas, main, menus];

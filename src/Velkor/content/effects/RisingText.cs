@@ -40,6 +40,7 @@ public sealed class RisingText : Component
         var remaining = 1 - progress;
         text.Node.LocalPosition = new Vector3(0, rise * (1 - remaining * remaining), 0);
         text.Node.SetScale(Maths.SmoothStep(0.4f, 1, progress / PopShare));
-        foreach (var part in parts ??= Node.GetAllInChildren<Renderer>()) part.Tint = Color.White.WithAlpha(Maths.Clamp01(remaining / FadeShare));
+        var tint = Color.White.WithAlpha(Maths.Clamp01(remaining / FadeShare));
+        foreach (var part in parts ??= Node.GetAllInChildren<Renderer>()) part.Tint = tint;
     }
 }

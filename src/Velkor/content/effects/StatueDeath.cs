@@ -19,7 +19,10 @@ public sealed class StatueDeath : Component
 
     protected override void OnStart()
     {
-        if (statueParent.GetInChildren<Statue>()?.renderer is SpriteRenderer { Sprite: { } stone } picture) Run(Fall(picture.Node, stone));
+        if (statueParent.GetInChildren<Statue>() is not { renderer: SpriteRenderer { Sprite: { } stone } picture } statue) return;
+
+        TeamColours.Paint(ruin.Node, statue.team.direction);
+        Run(Fall(picture.Node, stone));
     }
 
     private IEnumerator<Wait> Fall(Node picture, Sprite stone)

@@ -5,7 +5,7 @@ public static partial class Kit
     /// <summary>The heights of the rigs, in world units.</summary>
     private const float SoldierHeight = 2.1f, GiantHeight = 4.4f;
 
-    /// <summary>One of the player's six kinds, or the castle's archer, standing on its parent's pivot. It moves while the game is paused.</summary>
+    /// <summary>One of the player's kinds, or the castle's archer, standing on its parent's pivot and moving on real time.</summary>
     public static Skeleton AddFigure(this SceneObject parent, Unit.Type type, float height)
     {
         var (rig, stand) = type switch

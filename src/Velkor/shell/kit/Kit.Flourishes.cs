@@ -8,7 +8,8 @@ public static partial class Kit
     /// <summary>The key that stands for a control, to be anchored on it. Where there is no keyboard it stays hidden.</summary>
     public static Node AddKeyCap(this SceneObject parent, Key key)
     {
-        var cap = parent.AddImage("Key", "ui/key-cap").PassThrough().OutsideLayout().Row(padding: (6, 0, 6, 4)).Sized(height: 24).AtLeast(24);
+        var cap = parent.AddImage("Key", "ui/key-cap").PassThrough().OutsideLayout();
+        cap.Row(padding: (6, 0, 6, 4)).Sized(height: 24).AtLeast(24);
         cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 14 }, key.ToString().Replace("Digit", ""));
         cap.Node.SetActive(PlatformDetector.IsDesktopPlatform());
         return cap.Node;

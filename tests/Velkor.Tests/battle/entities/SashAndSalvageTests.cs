@@ -10,7 +10,7 @@ public sealed class SashAndSalvageTests : BattleTest
     private static StatueSashView SashOf(Team team) => team.statue!.Node.GetInChildren<StatueSashView>()!;
 
     private static void Drop(Team team, int count, float x = 0) =>
-        SalvageDrop.SpawnCoins(new Vector3(x, BattlefieldPresenter.BattlefieldMiddle, 0), count, team, distanceMultiplier: 1, spawnHeight: 2);
+        SalvageDrop.SpawnCoins(new Vector3(x, BattlefieldPresenter.BattlefieldMiddle, 0), count, team, 1, spawnHeight: 2);
 
     [Theory]
     [InlineData("Voltaic", "Voltaic", "voltaic")]
@@ -40,11 +40,12 @@ public sealed class SashAndSalvageTests : BattleTest
     {
         StartEmptyField(level => level.enemyTeam.sash = "fur");
         var (statue, gold) = (Enemies.statue!, Enemies.Gold);
+        Sim.RunFor(10);
         statue.health -= 100;
 
-        Sim.RunFor(22);
+        Sim.RunFor(12);
         Assert.Equal(gold + 8, Enemies.Gold);
-        Assert.Equal(statue.MaxHealth - 75, statue.health);
+        Assert.Equal(statue.MaxHealth - 85, statue.health);
 
         Sim.RunFor(2);
         statue.Kill();

@@ -107,6 +107,35 @@ public sealed class SkinPowerTests : BattleTest
     }
 
     [Theory]
+    [InlineData("Pyroflare", "Pyroflare")]
+    [InlineData("Voltaic", "Salvagers")]
+    [InlineData("Salvagers", "Voltaic")]
+    public void Armies_with_powers_fight_to_the_end_and_the_rosters_stay_true(string ours, string theirs)
+    {
+        StartEmptyField();
+        foreach (var (team, set) in ((Team, string)[])[(Friends, ours), (Enemies, theirs)])
+        {
+            team.Attack();
+            for (var i = 0; i < 12; i++)
+            {
+                var unit = team.Place(VIVEDEDUVO, -3 * team.direction, Team.GetYPositionFromRow(i % 4, 4));
+                unit.SetSkin(Assets.Get<Skin>("vivededuvo" + set), Unit.NoSkinLevel);
+                team.UnitSelected = unit;
+            }
+        }
+
+        Sim.RunUntil(() => Friends.militaryPopulation == 0 || Enemies.militaryPopulation == 0, 90);
+        Sim.RunFor(2);
+
+        foreach (var team in (Team[])[Friends, Enemies])
+        {
+            Assert.DoesNotContain(team.units, unit => unit.IsDead());
+            Assert.Equal(team.units.Sum(unit => unit.population), team.Population);
+        }
+        Assert.Equal(Scenes.FindAll<SalvageDrop>().Count(), Friends.NumActiveSalvageDrops + Enemies.NumActiveSalvageDrops);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_pyroflare_statue_at_half_health_halves_the_besiegers_and_fells_those_in_front(bool enemys)

@@ -38,6 +38,40 @@ public sealed class BattleMenuTests : BattleTest
         Assert.False(Hud.pauseMenu.IsActive);
     }
 
+    [Fact]
+    public void A_tournament_round_cannot_be_restarted_and_is_forfeited_only_after_asking()
+    {
+        Scenes.Register(SceneNames.Tournament, () => { });
+        Sim.LaunchGame();
+        GameSaveData.SetSaveSlot(GameSaveData.TournamentSlot);
+        StartBattle("Levels/Tests/Duel");
+
+        Sim.Click("Pause");
+        Sim.RunFor(0.4f);
+        Assert.False(Sim.CanClick("Restart") || Sim.CanClick("Quit"));
+        Sim.Click("Forfeit");
+        Sim.RunFor(0.4f);
+        Assert.False(SceneLoader.IsLoading);
+
+        Sim.Click("Leave");
+        Sim.WaitForScene(SceneNames.Tournament);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void A_won_mission_shows_the_one_crown_of_its_difficulty()
+    {
+        Sim.LaunchGame();
+        GameSaveData.SetSaveSlot(GameSaveData.SagaSlot);
+        MissionsController.Instance!.StartLevel(1, GameSaveData.DIFFICULTY.HARD);
+        StartBattle("Levels/Tests/Mission");
+        Battle.Win();
+        Sim.RunFor(4);
+
+        var crowns = Scenes.Find<MissionModeVictoryMenu>()!;
+        Assert.Equal([crowns.hardCrown], crowns.Node.GetAllInChildren<Image>());
+    }
+
     [Theory]
     [InlineData("", "Better luck next time!")]
     [InlineData("tip_attack", "Your army is strong. Order it to attack!")]
@@ -55,11 +89,11 @@ public sealed class BattleMenuTests : BattleTest
     }
 
     [Fact]
-    public void Winning_the_second_level_presents_both_archers_and_then_leaves()
+    public void Reaching_the_second_level_presents_both_archers_and_then_leaves()
     {
         Scenes.Register(SceneNames.Armory, () => { });
         StartEmptyField();
-        GameSaveData.Level = GameSaveData.CampaignMapLevelSelected = 2;
+        GameSaveData.Level = GameSaveData.CampaignMapLevelSelected = 1;
         Battle.Win();
         Sim.RunFor(4);
         Assert.True(Sim.Shows("Victory!"));

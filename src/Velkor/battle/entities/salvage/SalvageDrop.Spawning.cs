@@ -24,18 +24,18 @@ public partial class SalvageDrop
         for (var i = 1; i <= count; i++)
         {
             // On the controller, so that they outlast the unit they fell from.
-            GameController.Instance.Run(Spawn(team, distanceMultiplier, position, SecondsBetweenCoins * i, spawnHeight, ignoreDropLimit));
+            GameController.Instance.Run(Spawn(team, distanceMultiplier, position, SecondsBetweenCoins * i, spawnHeight, !ignoreDropLimit));
             if (!ignoreDropLimit) team.NumActiveSalvageDrops++;
         }
     }
 
-    private static IEnumerator<Wait> Spawn(Team team, float distanceMultiplier, Vector3 p, float delay, float spawnHeight, bool ignoreDropLimit)
+    private static IEnumerator<Wait> Spawn(Team team, float distanceMultiplier, Vector3 p, float delay, float spawnHeight, bool isCounted)
     {
         yield return Wait.Seconds(delay);
         if (Pools.GetEffect<SalvageDrop>("SalvageDrop", p with { Z = 0 }) is not { } coin) yield break;
 
         coin._team = team;
-        coin._isCounted = !ignoreDropLimit;
+        coin._isCounted = isCounted;
         coin.Setup(spawnHeight, distanceMultiplier);
         Play("collect-scrap", p, 0.5f);
     }

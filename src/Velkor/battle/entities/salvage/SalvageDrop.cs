@@ -47,9 +47,10 @@ public partial class SalvageDrop : Component
     protected override void OnCreated()
     {
         var picture = animator.Node;
-        animator
-            .AddState(Flying, new Motion(0.35f, loops: true).Value(turn => Pose(picture, MathF.Cos(turn), 0), 0, MathF.Tau, Ease.Linear))
-            .AddState(Hovering, new Motion(1.4f, loops: true).Value(turn => Pose(picture, 1, 1 - MathF.Cos(turn)), 0, MathF.Tau, Ease.Linear));
+        animator.AddState(Flying, Cycle(0.35f, turn => Pose(picture, width: MathF.Cos(turn), bob: 0)));
+        animator.AddState(Hovering, Cycle(1.4f, turn => Pose(picture, width: 1, bob: 1 - MathF.Cos(turn))));
+
+        static Motion Cycle(float seconds, Action<float> show) => new Motion(seconds, loops: true).Value(show, 0, MathF.Tau, Ease.Linear);
     }
 
     protected override void OnDisabled()

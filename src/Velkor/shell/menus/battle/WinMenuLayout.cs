@@ -16,7 +16,8 @@ internal static class WinMenuLayout
         AddCrowns(panel);
         menu.tournamentModeProfiles = panel.AddImage("Opponent").PassThrough().KeepAspect().Square(130).Hidden();
         menu.titleText = panel.AddText("Result/BATTLE_WON", Theme.Heading);
-        menu.winMessageText = panel.AddLabel("Message", Theme.Body with { Size = 22 }).Shrink(Theme.SmallestText).AtMost(height: 130);
+        menu.winMessageText = panel.AddLabel("Message", Theme.Body with { Size = 22 }, Terms.Get("Result/WELL_FOUGHT"));
+        menu.winMessageText.Shrink(Theme.SmallestText).AtMost(height: 130);
         panel.AddDivider(360);
         AddTally(menu, panel);
 
@@ -73,7 +74,8 @@ internal static class WinMenuLayout
         reward.AddText("Result/REWARD", Theme.Heading);
         hud.levelRewardPanel = reward.Add(new LevelRewardPanel(ChestItemCardLayout.Build(reward)));
 
-        var chest = prizes.AddPanel("LockedChest").Sized(width: PrizeWidth).Column(Theme.TinyGap, padding: (22, 24, 22, 30)).Hidden().PopsIn();
+        var chest = prizes.AddPanel("LockedChest").Sized(width: PrizeWidth).Hidden().PopsIn();
+        chest.Column(Theme.TinyGap, padding: (22, 24, 22, 30));
         hud.lockedChestRewardPanel = chest.Add(new LockedChestRewardPanel
         {
             title = chest.AddLine("Title", Theme.Heading with { Size = 21 }),

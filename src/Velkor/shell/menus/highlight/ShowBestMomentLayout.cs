@@ -23,7 +23,8 @@ internal static class ShowBestMomentLayout
         var animator = moment.highlightAnimator = frame.Node.Add(new HighlightAnimator { goalScale = 1, shade = shade });
         animator.viewButton = frame.AddButton("View", onPress: animator.ViewHighlight).OutsideLayout().Fill();
         animator.viewButton.Image = frame;
-        animator.viewButton.AddImage("Ring", "ui/button-round").PassThrough().Anchor(Align.BottomRight, 36, -36, 150, 150).AddIcon("camera", 84);
+        var ring = animator.viewButton.AddImage("Ring", "ui/button-round").PassThrough();
+        ring.Anchor(Align.BottomRight, 36, -36, 150, 150).AddIcon("camera", 84);
 
         animator.shareButton = frame.AddTextButton("Share", "Result/SHARE", moment.ShareButton, Tone.Amber, "share");
         animator.shareButton.OutsideLayout().Anchor(Align.Bottom, 0, -34).IsSilent = true;
