@@ -6,7 +6,7 @@ public static class GameScenes
     public static void Register()
     {
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
-        Scenes.Register(SceneNames.MainMenu, TitleScene.Build);
+        Scenes.Register(SceneNames.MainMenu, MainMenuLayout.Build);
         Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
     }
 }
