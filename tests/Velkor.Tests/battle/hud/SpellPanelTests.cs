@@ -1,3 +1,5 @@
+using Velkor.Dev;
+
 namespace Velkor.Tests;
 
 public sealed class SpellPanelTests : BattleTest

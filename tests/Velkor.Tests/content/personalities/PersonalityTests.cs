@@ -1,3 +1,4 @@
+using Velkor.Dev;
 using static Velkor.Game.Entities.Unit.Type;
 
 namespace Velkor.Tests;
