@@ -6,6 +6,9 @@ public sealed record GameConfig
     /// <summary>Typed into the settings screen, it opens the testers' mode. Unset, nothing does.</summary>
     public string? TesterCode { get; init; }
 
+    /// <summary>The https address that feedback and snapshots are posted to. With none, they are kept in the profile.</summary>
+    public string? BackendAddress { get; init; }
+
     /// <summary>For testers: when the scripted portal flips its audio switch, in seconds after the game is ready.</summary>
     public IReadOnlyList<float> PortalAudioFlips { get; init; } = [];
 

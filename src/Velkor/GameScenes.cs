@@ -9,7 +9,7 @@ public static class GameScenes
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
-        Scenes.Register(SceneNames.MainMenu, TitleScene.Build);
+        Scenes.Register(SceneNames.MainMenu, MainMenuLayout.Build);
         Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
     }
 }

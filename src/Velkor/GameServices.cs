@@ -30,6 +30,8 @@ public sealed class GameServices
 
     public required IWebClient Web { get; set; }
 
+    public required IBackend Backend { get; set; }
+
     public required INotificationService Notifications { get; set; }
 
     public required IShareSheet ShareSheet { get; set; }

@@ -28,6 +28,7 @@ public static class LocalServices
             Attribution = new LocalAttribution(profile),
             Ads = new HouseAds(),
             Web = new HttpWebClient(),
+            Backend = new HttpBackend(profile),
             Notifications = new ToastNotifications(),
             ShareSheet = new FolderShareSheet(profile),
             LinkOpener = new SystemLinkOpener(config),

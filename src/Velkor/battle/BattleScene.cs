@@ -25,7 +25,7 @@ public static class BattleScene
         controller.Node.Add<GameBackgroundMusic>();
         controller.Node.Add<Pools>();
         controller.Node.Add<ScreenshotAtBestMomentOfGame>();
-        
+
 
         var surface = Canvas.CreateOverlay("Background", BackgroundCanvasOrder).AddScrollView("Field", Axis.X).Fill();
         surface.IsElastic = false;

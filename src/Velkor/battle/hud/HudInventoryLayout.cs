@@ -13,13 +13,13 @@ public static class HudInventoryLayout
         var panel = canvas.AddBox("Spells").Anchor(Align.TopLeft, Theme.SmallGap, -Top).Row(2, align: Align.TopLeft).Add<HudInventory>();
         panel.toggle = panel.AddChoiceCard("SpellBook", group: null, _ => panel.OnToggle()).Sized(ToggleSize, ToggleSize + 6);
         panel.toggle.IsSilent = true;
-        panel.toggle.Content().AddIcon("icons/book", 52);
+        panel.toggle.Content().AddIcon("spells/book", 52);
 
         var tray = panel.AddBox("Tray").Pivot(Align.TopLeft).Column(align: Align.TopLeft).Hidden();
         panel.orderItemsPanel = AddRow(tray, "Order");
         panel.shopButtonAnimator = AddShopButton(panel.orderItemsPanel);
         panel.chaosItemsPanel = AddRow(tray, "Chaos");
-        panel.chaosItemsPanel.AddIcon("icons/skull", 48);
+        panel.chaosItemsPanel.AddIcon("spells/chaos", 48);
         panel.chaosStuff = [panel.chaosItemsPanel];
         panel.animator = AddFold(panel, tray);
         return panel;
@@ -39,8 +39,8 @@ public static class HudInventoryLayout
         card.picture.Sprite = entry.image;
         button.FaceChanged += state => card.picture.Node.SetScale(state == Face.Hover ? 1.07f : 1);
 
-        card.cooldownImage = face.AddImage("Cooldown", "ui/rounded").Tinted(Color.Black.WithAlpha(0.6f)).PassThrough().Filled(FillDirection.Anticlockwise, 0).Fill();
-        var glow = face.AddImage("Activated", "ui/glow").PassThrough().Fill(-8).Hidden();
+        card.cooldownImage = face.AddImage("Cooldown", "spells/shade").PassThrough().Filled(FillDirection.Anticlockwise, 0).Fill();
+        var glow = face.AddImage("Activated", "spells/glow").PassThrough().Fill(-8).Hidden();
         card.activated = glow.Node;
 
         var tag = face.AddImage("Held", "hud/tag").PassThrough().Anchor(Align.BottomRight, 3, -4).Row(padding: (7, 0, 7, 1));

@@ -14,9 +14,10 @@ public sealed partial class Personality : Component
     /// <summary>The statue of an opponent without a skin for it.</summary>
     public AssetReference<Template>? statueReference;
 
+    /// <summary>Added to the level's figures, but only after the battle has handed those out.</summary>
+    public int statueHealth, startingGold;
+
     // Added to what the level gives.
-    public int statueHealth;
-    public int startingGold;
     public Unit.Type[] startingUnits = [];
     public Level.SpawnGroup[] spawnGroups = [];
 

@@ -47,9 +47,7 @@ public sealed class LightningStorm : Spell
 
     protected override void OnCast()
     {
-        if (Team is null) Init(GameController.Instance.FriendlyTeam);
-
-        var exposed = Team!.enemyTeam.units.FindAll(unit => !unit.IsGarrisoned());
+        var exposed = Team.enemyTeam.units.FindAll(unit => !unit.IsGarrisoned());
         var delay = 0f;
         for (var i = 0; i < exposed.Count; i++)
         {

@@ -1,6 +1,6 @@
 namespace Velkor.Game.Spells;
 
-/// <summary>The cloud that hangs over the view while a storm strikes. It lifts a little at every bolt.</summary>
+/// <summary>The rain cloud that hangs over the view while a storm strikes. It lifts a little at every bolt.</summary>
 public sealed class StormSky : Component
 {
     private const float FadeSeconds = 0.8f;
@@ -10,6 +10,7 @@ public sealed class StormSky : Component
     private const float FlashLift = 0.2f;
 
     public SpriteRenderer cloud = null!;
+    public Particles rain = null!;
 
     private float clearsAt;
     private float gloom;
@@ -23,7 +24,8 @@ public sealed class StormSky : Component
     {
         gloom = Maths.MoveTowards(gloom, Time.Now < clearsAt ? 1 : 0, Time.Delta / FadeSeconds);
         flash = Maths.MoveTowards(flash, 0, Time.Delta / FlashSeconds);
-        cloud.Enabled = gloom > 0;
+        cloud.Enabled = rain.Enabled = gloom > 0;
+        rain.Tint = Color.White.WithAlpha(gloom);
         cloud.Tint = Color.White.WithAlpha(gloom * (1 - FlashLift * flash));
         if (Camera.Main is { } camera) Node.X = camera.Node.X;
     }

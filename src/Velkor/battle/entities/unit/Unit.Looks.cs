@@ -133,11 +133,11 @@ public partial class Unit
         if (IsInStandAnimation()) PlayAnimation(unitSelectedAnimation, loop: false);
     }
 
-    /// <summary>Keeps an effect on the unit, and switched on, for as long as its side has a spell running.</summary>
+    /// <summary>Keeps an effect just behind the unit, and switched on, for as long as its side has a spell running.</summary>
     protected void ShowWhileSpellLasts(Node effect, Item spell)
     {
         effect.SetActive(team is not null && team.IsSpellActive(spell));
-        if (effect.ActiveSelf) RenderLayer.SetRenderLayer(effect, Node, 0);
+        if (effect.ActiveSelf) RenderLayer.SetRenderLayer(effect, Node, 0.01f);
     }
 
     private void Wear(Skeleton skeleton, GearSlot piece, Skin from, int level) =>

@@ -1,4 +1,4 @@
-namespace Velkor.UserInterface;
+namespace Velkor.UserInterface.Menus;
 
 // The end of start-up, as the rest of the game hears of it.
 public sealed partial class MainMenu : Component

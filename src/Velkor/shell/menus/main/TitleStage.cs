@@ -1,0 +1,38 @@
+namespace Velkor.UserInterface.Menus;
+
+/// <summary>Velkor's camp at dusk, behind the title: the owl, a miner at work, the army at ease, and a patrol on the road.</summary>
+internal static class TitleStage
+{
+    private const float RoadEnd = 14;
+    private const float RunSpeed = 1.4f;
+
+    public static void Build()
+    {
+        Kit.CreateBackdrop("dusk");
+        var stage = new Node("Camp");
+        stage.AddProp("buildings/castle", -9.4f, -3.3f, order: -200);
+        stage.AddProp("buildings/wall", -9.4f, -3.3f, order: -199);
+        stage.AddCrownedStatue(-5.3f, -3.1f, 1.1f);
+        stage.AddGoldMine(-4.7f, -4.5f);
+        stage.AddActor("miner", "Miner-Mine", -5.9f, -4.55f).Wearing(("weapon", "pick-2"), ("bag", "bag-2"));
+
+        stage.AddIdler("giant", 7.5f, -3.1f).Wearing(("weapon", "club-2")).Turned();
+        stage.AddIdler("rerirari", 5.4f, -3.3f).Wearing(("weapon", "staff-3"), ("helm", "hat-3")).Turned();
+        stage.AddIdler("archer", 7.6f, -4.5f).Turned();
+        stage.AddIdler("dariviva", 6, -4.6f).Wearing(("weapon", "spear-3"), ("helm", "helm-3"), ("Arrow1", "shield-3")).Turned();
+        stage.AddIdler("vivededuvo", 4.4f, -4.4f).Wearing(("weapon", "sword-3"), ("helm", "helm-3")).Turned();
+        stage.AddIdler("dariviva", 9.7f, -3.7f).Turned();
+        stage.AddIdler("vivededuvo", 10.8f, -4.5f).Turned();
+
+        AddPatrol(stage, "dariviva", -2.5f, headStart: 11);
+        AddPatrol(stage, "vivededuvo", -2.55f, headStart: 10);
+        AddPatrol(stage, "archer", -2.5f, headStart: 9);
+    }
+
+    private static void AddPatrol(Node stage, string rig, float y, float headStart)
+    {
+        var (left, right) = (stage.AddChild("From").At(-RoadEnd, y), stage.AddChild("To").At(RoadEnd, y));
+        stage.AddActor(rig, $"{Tableau.AnimationPrefix(rig)}-Run", left.X, y).Node
+            .Add(new MoveUnitAcrossMenu { left = left, right = right, walkSpeed = RunSpeed, delay = -headStart, repeatAfter = 6 });
+    }
+}
