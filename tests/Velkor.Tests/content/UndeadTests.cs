@@ -22,7 +22,7 @@ public class UndeadTests : BattleTest
 
         Sim.RunFor(0.2);
         zombie.Stun(2, shouldFall: true);
-        Assert.False(zombie.IsFalling());
+        Assert.True(zombie.IsPlaying(zombie.crawlFallAnimations));
         zombie.Damage(Lethal, 1, null);
         zombie.Kill();
         Assert.Equal((true, 1, 1), (zombie.HasDied, EndlessSiegeData.ZombiesKilled, EndlessSiegeData.TotalZombiesKilled));

@@ -16,15 +16,17 @@ public sealed partial class Zombie
     public string[] crawlStandAnimations = ["Zombie-Stand"];
     public string[] crawlDeathAnimations = ["Zombie-Crawl-Death"];
     public string[] crawlHitAnimations = ["Zombie-Crawl-Hit-1"];
+
+    /// <summary>In place of the falls and knock-downs, which end on the feet.</summary>
+    public string[] crawlFallAnimations = [];
+
     public float crawlPower = 20;
 
     /// <summary>0 to use <see cref="runScalingFactor"/>.</summary>
     public float crawlScalingFactor;
 
     private float timeStartedCrawling = float.NegativeInfinity;
-
-    /// <summary>A crawler is stunned where it lies.</summary>
-    public override bool CanFall() => !isInCrawlMode && base.CanFall();
+    private (string[] Falls, string[] Knockdowns, string Selected)? upright;
 
     public override string? SelectHitAnimation(float damagePercentOfHealth, bool isFront, bool isHead) =>
         isInCrawlMode ? PickAnimationFromArray(crawlHitAnimations) : base.SelectHitAnimation(damagePercentOfHealth, isFront, isHead);
@@ -73,6 +75,7 @@ public sealed partial class Zombie
     {
         isInCrawlMode = true;
         UseAnimations(crawlWalkAnimations, crawlAttackAnimations, crawlStandAnimations, crawlDeathAnimations);
+        (fallAnimations, knockdownAnimations, unitSelectedAnimation) = (crawlFallAnimations, crawlFallAnimations, crawlStandAnimations[0]);
         runPower = crawlPower - 0.25f * walkPowerVariation * (1 + 2 * Rng.Value);
         timeStartedCrawling = Time.Now;
         StopFlinching();
@@ -84,6 +87,8 @@ public sealed partial class Zombie
         isInCrawlMode = false;
         timeStartedCrawling = float.NegativeInfinity;
         UseAnimations(normalWalkAnimations, normalAttackAnimations, normalStandAnimations, normalDeathAnimations);
+        upright ??= (fallAnimations, knockdownAnimations, unitSelectedAnimation);
+        (fallAnimations, knockdownAnimations, unitSelectedAnimation) = upright.Value;
     }
 
     private void UseAnimations(string[] walks, string[] attacks, string[] stands, string[] deaths) =>

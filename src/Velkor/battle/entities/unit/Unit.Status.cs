@@ -44,7 +44,7 @@ public partial class Unit
 
     public bool IsPoisoned() => PoisonPerPeriod > 0;
 
-    public virtual bool CanFall() => !_isBoss && fallAnimations.Length > 0;
+    public bool CanFall() => !_isBoss && fallAnimations.Length > 0;
 
     public virtual bool CanBeFrozen() => !_isBoss;
 
