@@ -11,7 +11,7 @@ public static class CreditsLayout
         var screen = Kit.CreateScreen(nameof(Credits), "Settings/CREDITS", Credits.BackButton, landscape: "autumn");
         AddCast();
 
-        var scroll = screen.Body.AddScroll("Scroll").Sized(760, 590).Column(Theme.TinyGap, padding: (56, 50, 56, 54), Align.Center).Appears();
+        var scroll = screen.Body.AddScroll("Scroll").Sized(760, 590).Column(Theme.TinyGap, padding: (56, 62, 56, 66), Align.Center).Appears();
         foreach (var section in Sections)
         {
             scroll.AddText($"Credits/{section}_TITLE", Theme.ParchmentHeading with { Size = 26 });

@@ -41,13 +41,13 @@ public static partial class GameGuideLayout
     {
         panel.Row(Theme.Gap, stretch: true);
         var window = panel.AddImage("Picture", "ui/well").Sized(PictureWidth).AddBox("Window").Fill(4);
-        var sheet = panel.AddParchment("Sheet").Sized(Width - PictureWidth - 68).Column(14, padding: (40, 28, 40, 32), Align.Center, stretch: true);
-        sheet.AddText($"Guide/{topic}_TITLE", Theme.ParchmentHeading);
+        var sheet = panel.AddParchment("Sheet").Sized(Width - PictureWidth - 68).Column(18, padding: (40, 28, 40, 32), Align.Center, stretch: true);
+        sheet.AddText($"Guide/{topic}_TITLE", Theme.ParchmentHeading with { Size = 38 });
         foreach (var (index, icon) in icons.Index())
         {
             var paragraph = sheet.AddBox($"Paragraph {index + 1}").Row(Theme.Gap, align: Align.Left);
             paragraph.AddIcon(icon, 48);
-            paragraph.AddText($"Guide/{topic}_{index + 1}", Theme.ParchmentBody with { Size = 21, Align = TextAlign.Left }).Sized(446);
+            paragraph.AddText($"Guide/{topic}_{index + 1}", Theme.ParchmentBody with { Size = 23, Align = TextAlign.Left }).Sized(446);
         }
 
         // The bottom of the window stays on the near edge of the road, whatever the zoom.
@@ -76,11 +76,11 @@ public static partial class GameGuideLayout
 
     private static void AddSteering(Node panel)
     {
-        var stage = AddSpread(panel, "STEERING", "desert", ["pointer", "sword", "exit"], zoom: 90);
+        var stage = AddSpread(panel, "STEERING", "desert", ["hand", "sword", "exit"], zoom: 90);
         stage.AddActor("dariviva", "Dariviva-Block-Stand", 0.9f, -4.1f, isEnemy: true);
         stage.AddActor("vivededuvo", "Vivededuvo-Attack2", -1, -4.2f);
         var bob = new Curve(new(0, 1, Ease.InOutQuad), new(0.5f, 1.2f, Ease.InOutQuad), new(1, 1));
-        stage.AddProp("icons/arrow-down", -1, -1.3f).Node.Add(new AnimateWithCurve { curve = bob });
+        stage.AddProp("icons/pointer", -1, -1.3f).Node.Add(new AnimateWithCurve { curve = bob });
     }
 
     private static void AddUnits(Node panel)

@@ -144,8 +144,8 @@ internal static class IntroScenes
 
     private static Skeleton Arrive(Motion motion, Skeleton actor, float x, float start, float end, string thenPlay)
     {
-        var from = new Vector2(actor.Node.LocalPosition.X, actor.Node.LocalPosition.Y);
-        motion.Move(actor.Node, from, from with { X = x }, Ease.Linear, start, end).Call(end, () => actor.Play(0, thenPlay, loop: true));
+        var place = new Vector2(actor.Node.LocalPosition.X, actor.Node.LocalPosition.Y);
+        motion.Move(actor.Node, place, place with { X = x }, Ease.Linear, start, end).Call(end, () => actor.Play(0, thenPlay, loop: true));
         return actor;
     }
 
