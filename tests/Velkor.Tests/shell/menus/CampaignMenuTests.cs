@@ -6,7 +6,7 @@ public sealed class CampaignMenuTests : ShellMenuTest
 {
     public CampaignMenuTests()
     {
-        StopAt(SceneNames.Map, SceneNames.Game);
+        StopAt(SceneNames.Map);
         SaveCampaign(slot: 1, level: 5, DIFFICULTY.HARD, seconds: 754.9f);
         SaveCampaign(slot: 2, level: 13, seconds: 59, isFinished: true);
         Sim.LaunchGame();

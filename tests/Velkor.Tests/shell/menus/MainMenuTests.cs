@@ -11,6 +11,8 @@ public sealed class MainMenuTests : ShellMenuTest
     [InlineData("Play,Missions", "New to the field?")]
     [InlineData("Play,Campaign", "Choose your difficulty")]
     [InlineData("Guide", "Gold wins wars")]
+    [InlineData("Medals", "Achievements")]
+    [InlineData("Ranks", "All time")]
     [InlineData("Profile", "Leaderboards")]
     [InlineData("Corner/Settings,Language", "English")]
     [InlineData("Corner/Settings,Social", "Leaderboards")]
@@ -58,7 +60,7 @@ public sealed class MainMenuTests : ShellMenuTest
         SaveCampaign(slot: 0, level: 2);
         Sim.LaunchGame();
         Click("Play", "Endless");
-        Assert.NotEqual(0, EndlessSiegeData.CurrentDay);
+        Assert.True(GameSaveData.IsInEndlessSiegeMode());
         EndlessSiegeData.CurrentDay = 7;
 
         Sim.GoToScene(SceneNames.MainMenu);
@@ -78,7 +80,7 @@ public sealed class MainMenuTests : ShellMenuTest
         Sim.GoToScene(SceneNames.MainMenu);
         Sim.RunFor(2);
 
-        Assert.Equal(chests, InventoryController.GetItemCount(Item.BASIC_LOOT_BOX));
+        Assert.Equal(chests, InventoryController.GetNumberOfItemInInventory(Item.BASIC_LOOT_BOX));
         Assert.Equal(launches + 1, RateMenu.NumberTimesOpenedApp);
     }
 
@@ -138,10 +140,10 @@ public sealed class MainMenuTests : ShellMenuTest
         var outside = new NoReviews();
         (Services.Review, Services.LinkOpener) = (outside, outside);
         Sim.LaunchGame();
-        ExpectError("The request failed");
 
         Click("Corner/Settings", "Rate", "Star 5", "Review");
 
+        ExpectError("The request failed");
         Assert.Equal(["https://example.org/velkor"], outside.Opened);
         Assert.False(Sim.CanClick("Star 5"));
     }

@@ -3,11 +3,12 @@ namespace Velkor.UserInterface;
 /// <summary>A glimpse of a campaign level's country, with our army arriving. It is composed when it is first shown.</summary>
 public sealed class LevelPreview(int level) : Component
 {
-    private static readonly string[] Countries = ["meadow", "autumn", "coast", "marsh", "desert", "dusk", "snow", "night", "volcanic"];
+    private const string Homeland = "meadow";
 
     protected override void OnCreated()
     {
-        var stage = Node.AddDiorama(Countries[(level - 1) % Countries.Length], zoom: 46, focus: new Vector2(0, -1.7f));
+        var country = Assets.Find<Template>($"Levels/Level{level}")?.Require<Level>().landscape?.Key ?? Homeland;
+        var stage = Node.AddDiorama(country, zoom: 46, focus: new Vector2(0, -1.7f));
         stage.AddIdler("archer", -2, -3.5f);
         stage.AddIdler("dariviva", 1.6f, -3.8f);
         stage.AddIdler("vivededuvo", -0.3f, -4.4f);

@@ -82,8 +82,7 @@ public sealed class SaveSlot : Component
     private string DifficultyAndTime()
     {
         var difficulty = GameSaveData.DifficultyToString((GameSaveData.DIFFICULTY)GameSaveData.GetSaveSlotDifficulty(saveIndex));
-        var seconds = (int)GameSaveData.GetSaveSlotTime(saveIndex);
-        return $"{difficulty} ({seconds / 60:00}:{seconds % 60:00})";
+        return $"{difficulty} ({GameController.FormatTime((int)GameSaveData.GetSaveSlotTime(saveIndex))})";
     }
 
     private void AskAboutDeletion(bool isAsking)
