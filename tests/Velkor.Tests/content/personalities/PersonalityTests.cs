@@ -96,11 +96,11 @@ public sealed class PersonalityTests : BattleTest
     public void A_missing_portrait_is_reported_and_still_answered()
     {
         var answers = new List<Sprite?>();
-        ExpectError("Failed to load icon full for personality CHEF");
 
         new Personality { type = Personality.Type.CHEF, iconFull = new("nobody") }.GetIconFull(answers.Add);
         Sim.RunFor(0.1);
 
+        ExpectError("Failed to load icon full for personality CHEF");
         Assert.Equal([null], answers);
     }
 
