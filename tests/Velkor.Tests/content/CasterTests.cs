@@ -22,7 +22,8 @@ public class CasterTests : BattleTest
         caster.CastStun();
         Sim.RunFor(1.2);
         var damage = caster.stunDamage * factor;
-        Assert.Equal([0, damage, damage, damage, 0, damage], crowd.Concat(Battle.Barricades.barricades).Select(unit => unit.MaxHealth - unit.health));
+        var wounds = crowd.Concat(Battle.Barricades.barricades).Select(unit => unit.MaxHealth - unit.health);
+        Assert.Equal([0, damage, damage, damage, 0, damage], wounds);
         Assert.Equal([false, true, true, true, false], crowd.Select(unit => unit.IsStunned()));
     }
 

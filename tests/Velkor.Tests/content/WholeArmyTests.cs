@@ -39,6 +39,7 @@ public class WholeArmyTests : BattleTest
         killer.SetMultipliers(Unkillable, 1);
         killer.canNotBeStunned = true;
         foe.RemoveWithoutKilling();
+        DismissAllBut(unit);
         Assert.True(Eventually(() => unit.health < fullHealth), "It was never hurt");
 
         unit.Poison(1);
@@ -100,6 +101,11 @@ public class WholeArmyTests : BattleTest
         }
     }
 
+    private static void DismissAllBut(Unit unit)
+    {
+        foreach (var other in Friends.units.FindAll(other => other != unit && other is not Statue)) other.RemoveWithoutKilling();
+    }
+
     private bool Eventually(Func<bool> condition)
     {
         for (var frame = 0; frame < 60 * 60 && !condition(); frame++) Sim.Frame();
@@ -108,7 +114,7 @@ public class WholeArmyTests : BattleTest
 
     private void ClearCorpse(Unit unit)
     {
-        foreach (var follower in Friends.units.Where(other => other is not Statue).ToList()) follower.RemoveWithoutKilling();
+        DismissAllBut(unit);
         Sim.RunFor(26);
 
         // The boss alone lies where he fell for the rest of the battle.

@@ -23,7 +23,9 @@ public partial class Giant
     public override void SetSlotsFromCampaignData(Skeleton skeleton, bool shouldUseCampaignUpgradeLevel)
     {
         var level = shouldUseCampaignUpgradeLevel ? UpgradeLevel(HealthUpgrade) : GetEnemyTeamUpgradeLevel();
-        var size = 1 + (shouldUseCampaignUpgradeLevel ? scaleIncreasePerLevel * level : 0) + (HasStatueBonus ? StatueBonus / originalScale.X : 0);
+        var size = 1 + (shouldUseCampaignUpgradeLevel ? scaleIncreasePerLevel * level : 0);
+        if (HasStatueBonus) size += StatueBonus / originalScale.X;
+
         if (skeleton == skeletonAnimation) Grow(size);
         else skeleton.Node.LocalScale = new Vector3(Maths.Sign(skeleton.Node.LocalScale.X), 1, 1) * originalScale * size;
 

@@ -2,7 +2,7 @@ using static Velkor.Sound.SoundManager;
 
 namespace Velkor.Game.Entities;
 
-/// <summary>The two area attacks of giants, living and undead: a slam just ahead, and an earthquake that runs on along the ground.</summary>
+/// <summary>The two area attacks of giants, living and undead: a slam just ahead, and an earthquake along the ground.</summary>
 public sealed class GroundStrike(Unit striker)
 {
     public const float QuakeLength = 7;
@@ -86,7 +86,8 @@ public sealed class GroundStrike(Unit striker)
         FindTargetsToHit(position, damage, QuakePointRange, numCanHit, isOnlyInFront: false, attackPushPowerModifier);
     }
 
-    private void FindTargetsToHit(Vector3 position, float damage, float range, int numCanHit, bool isOnlyInFront, float attackPushPowerModifier)
+    private void FindTargetsToHit(
+        Vector3 position, float damage, float range, int numCanHit, bool isOnlyInFront, float attackPushPowerModifier)
     {
         // Gathered first, because a death changes the roster.
         foreach (var enemy in striker.team.enemyTeam.units)

@@ -27,7 +27,8 @@ public sealed partial class Rerirari : Unit
         base.Init(team);
         ai = new RerirariAi(this);
         minions.Clear();
-        MaxMinions = MIN_SPAWNED_MINIONS + (IsFriendly ? extraMinionPerUpgradeLevel * UpgradeLevel(SummonUpgrade) : (int)GameSaveData.Difficulty);
+        var extraMinions = IsFriendly ? extraMinionPerUpgradeLevel * UpgradeLevel(SummonUpgrade) : (int)GameSaveData.Difficulty;
+        MaxMinions = MIN_SPAWNED_MINIONS + extraMinions;
         if (IsFriendly) runningDrag *= 1 - rerirariSpeedPercentagePerLevel * UpgradeLevel(StunUpgrade);
         if (IsAvatar) maxHealth *= 2;
         health = MaxHealth;
@@ -36,7 +37,8 @@ public sealed partial class Rerirari : Unit
     /// <summary>Whatever the stance.</summary>
     public override bool CanAttack() => !IsDead() && !IsAttacking(true) && !IsStunned() && !IsBeingReaped && !IsBehindWall();
 
-    public override bool IsAttacking(bool checkIfCloseToFinishing) => IsInAttackBefore(0.8f) || IsPlayingBefore(0.9f, stunAnimation, summonAnimation);
+    public override bool IsAttacking(bool checkIfCloseToFinishing) =>
+        IsInAttackBefore(0.8f) || IsPlayingBefore(0.9f, stunAnimation, summonAnimation);
 
     public override bool CanReceiveReflectDamage() => false;
 

@@ -58,7 +58,8 @@ public sealed partial class Zombie
     public override bool IsAttacking(bool checkIfCloseToFinishing) =>
         IsPlayingBefore(0.8f, attackAnimations)
         || IsPlayingBefore(0.98f, crawlAttackAnimations)
-        || IsPlayingBefore(0.98f, giantLichSummonAnimation, transitionToCrawlModeAnimation, riseAnimation, knockUpAttackAnimation, earthQuakeAnimation)
+        || IsPlayingBefore(0.98f, giantLichSummonAnimation, transitionToCrawlModeAnimation, riseAnimation)
+        || IsPlayingBefore(0.98f, knockUpAttackAnimation, earthQuakeAnimation)
         || IsInPounceAttack();
 
     public override bool IsAtEndOfAttackAnimationAndSoCanNotChangeDirections() =>

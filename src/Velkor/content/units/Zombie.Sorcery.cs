@@ -36,7 +36,8 @@ public sealed partial class Zombie
     private ConversionChannel? currentConversionChannel;
 
     /// <summary>A summoner gets quicker with practice.</summary>
-    private float SummonGap => Maths.Lerp(summonCooldown, summonMinCooldown, Maths.Clamp01(numberOfSummons / (float)numSummonsTillMinCooldown));
+    private float SummonGap =>
+        Maths.Lerp(summonCooldown, summonMinCooldown, Maths.Clamp01(numberOfSummons / (float)numSummonsTillMinCooldown));
 
     public bool IsInGiantSummonAnimation() => IsPlayingBefore(0.9f, giantLichSummonAnimation);
 

@@ -97,7 +97,7 @@ public partial class Unit
         if (CanChangeDirection()) directionFacing = IntendedRunDirection = direction;
     }
 
-    /// <summary>The shove of a blast or a slam at some x, from two to four and a half times its power. One who is falling is spared it.</summary>
+    /// <summary>The shove of a blast or a slam at some x, of 2 to 4.5 times its power. One who is falling is spared it.</summary>
     public void ThrowBack(float fromX, float power)
     {
         if (!IsFalling()) rigidbody2d?.AddForce(new Vector2(Maths.Sign(X - fromX) * power * (2 + 2.5f * Rng.Value), 0));
