@@ -2,6 +2,9 @@ namespace Velkor.Engine;
 
 public sealed partial class Skeleton
 {
+    /// <summary>In the space of the skeleton's node; larger than any figure.</summary>
+    private static readonly Rect AboveGround = new(new Vector2(-20, 0), new Vector2(20, 20));
+
     private float flashFadeRate;
 
     /// <summary>How far from the origin anything could be drawn, in picture units; null until it is needed.</summary>
@@ -48,8 +51,12 @@ public sealed partial class Skeleton
     protected internal override void Draw(DrawList list)
     {
         var toNode = Matrix3x2.CreateScale(Sprite.WorldScale);
+        var burier = FindBurier();
+        if (burier is not null) list.PushClip(AboveGround);
+
         foreach (var slot in slots)
         {
+            if (slot == burier) list.PopClip();
             if (slot.Locate(out var placed) is not { } sprite || slot.ShownColor is not { A: > 0 } color) continue;
 
             list.Sprite(sprite, placed * toNode, color, slot.Setup.IsAdditive ? Blend.Additive : Blend.Normal);
@@ -58,6 +65,15 @@ public sealed partial class Skeleton
 
     /// <summary>A figure that is put away in mid-flash does not come back white.</summary>
     protected override void OnDisabled() => FadeFlash(float.MaxValue);
+
+    private Slot? FindBurier()
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.Setup.Buries && slot.Locate(out _) is not null && slot.ShownColor.A > 0) return slot;
+        }
+        return null;
+    }
 
     private void FadeFlash(float seconds)
     {

@@ -84,7 +84,8 @@ public class MiningTests : BattleTest
     [Fact]
     public void Barricades_stand_in_order_and_keep_miners_from_the_gold_beyond()
     {
-        StartEmptyField(level => (level.hasBarricades, level.hasBarricadesInFrontOfBases, level.barricadeInFrontOfBasesOffsetFromStatue) = (true, true, 6));
+        StartEmptyField(level =>
+            (level.hasBarricades, level.hasBarricadesInFrontOfBases, level.barricadeInFrontOfBasesOffsetFromStatue) = (true, true, 6));
         Assert.Equal([0, Friends.statue!.X + 6, Enemies.statue!.X - 6], Battle.Barricades.barricades.Select(barricade => barricade.X));
 
         var ai = (MinerAi)Friends.Place(MINER, Friends.statue.X).ai;

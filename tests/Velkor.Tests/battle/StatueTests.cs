@@ -44,7 +44,8 @@ public class StatueTests : BattleTest
         var (ours, theirs) = (Friends.statue!, Enemies.statue!);
         Assert.Equal((6000, 3000), (ours.maxHealth, theirs.maxHealth));
         Assert.Equal((1.2f, -1), (ours.Node.LocalScale.X, theirs.Node.LocalScale.X));
-        Assert.Equal(["Crown3"], Scenes.FindAll<CrownView>().SelectMany(view => view.crowns).Where(crown => crown.IsActive).Select(crown => crown.Name));
+        var crowns = Scenes.FindAll<CrownView>().SelectMany(view => view.crowns);
+        Assert.Equal(["Crown3"], crowns.Where(crown => crown.IsActive).Select(crown => crown.Name));
 
         var before = (Friends.Gold, Enemies.Gold);
         Sim.RunFor(11);
@@ -60,7 +61,8 @@ public class StatueTests : BattleTest
         statue.Node.Add<GlacialStatueRadius>().Init(Friends);
         Unit[] units = [Stand(Enemies, 2), Stand(Enemies, 6), Stand(Enemies, 8), Stand(Friends, 2)];
         Sim.RunFor(1.2);
-        Assert.Equal([(true, true), (false, true), (false, false), (false, false)], units.Select(unit => (unit.IsBurnt(), unit.IsSlowed())));
+        Assert.Equal([true, false, false, false], units.Select(unit => unit.IsBurnt()));
+        Assert.Equal([true, true, false, false], units.Select(unit => unit.IsSlowed()));
 
         Unit Stand(Team team, float distance) => team.Place(VIVEDEDUVO, statue.X + distance, thinks: false);
     }

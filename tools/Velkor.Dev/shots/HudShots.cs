@@ -160,7 +160,9 @@ internal sealed class HudShots : IShotSource
     private static void Unlocked(Studio studio)
     {
         StartFight(studio);
-        Time.Scale = 0;
+        Battle.Win();
+        studio.Sim.RunUntil(() => Hud.winScreen.IsActive);
+        Hud.winScreen.SetActive(false);
         foreach (var unit in Enum.GetValues<UnitUnlocked.UnitType>()) UnitUnlocked.AddUnitToUnlock(unit);
         foreach (var unit in Enum.GetValues<UnitUnlocked.UnitType>())
         {

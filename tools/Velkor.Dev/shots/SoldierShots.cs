@@ -96,7 +96,8 @@ internal sealed class SoldierShots : IShotSource
     private static void Champions(Studio studio)
     {
         Start(studio);
-        Unit.Type[] kinds = [VIVEDEDUVO_ENDLESS_SIEGE, VIVEDEDUVO_GENERAL, ARCHER_ELITE, ARCHER_GOLDEN, DARIVIVA_ELITE, DARIVIVA_DODIVIR, DARIVIVA_GOLD];
+        Unit.Type[] kinds =
+            [VIVEDEDUVO_ENDLESS_SIEGE, VIVEDEDUVO_GENERAL, ARCHER_ELITE, ARCHER_GOLDEN, DARIVIVA_ELITE, DARIVIVA_DODIVIR, DARIVIVA_GOLD];
         Unit[] line = [.. kinds.Select((kind, i) => Battle.FriendlyTeam.Place(kind, 2 * i - 7.5f, thinks: false))];
         Battle.EnemyTeam.Place(VIVEDEDUVO_GENERAL, 7.5f, thinks: false);
         Watch(studio, 0, pictures: 1, secondsApart: 0.5);

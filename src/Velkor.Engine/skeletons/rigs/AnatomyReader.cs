@@ -51,10 +51,11 @@ internal sealed class AnatomyReader(DataNode rig)
     private SlotSetup ReadSlot(string name, int index)
     {
         var data = rig["slots"][name];
-        data.AllowOnly("bone", "show", "color", "additive", "before", "after");
+        data.AllowOnly("bone", "show", "color", "additive", "buries", "before", "after");
         var bone = BoneIndex(data.Get("bone", name), data);
         var picture = data.Get("show", Slot.Nothing);
-        return new SlotSetup(index, name, bone, picture, data.Get("color", Color.White), data.Get("additive", false));
+        var color = data.Get("color", Color.White);
+        return new SlotSetup(index, name, bone, picture, color, data.Get("additive", false), data.Get("buries", false));
     }
 
     private ChainSetup ReadChain(int index, string name, DataNode data, BoneSetup[] bones)

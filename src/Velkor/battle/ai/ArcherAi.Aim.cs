@@ -20,7 +20,8 @@ public sealed partial class ArcherAi
     /// <summary>The elevation of the low arc that reaches a target, in degrees and negated; 0 when no arc does.</summary>
     /// <param name="v">The projectile's speed.</param>
     /// <param name="currentShotRandomness">The share of the target's height to aim at.</param>
-    public static float AimAngle(float distance, out bool isAbleToHitTarget, float v, Unit? target, Unit? source, float currentShotRandomness)
+    public static float AimAngle(
+        float distance, out bool isAbleToHitTarget, float v, Unit? target, Unit? source, float currentShotRandomness)
     {
         isAbleToHitTarget = true;
         if (distance == 0) return 0;
@@ -74,7 +75,8 @@ public sealed partial class ArcherAi
         currentShotBodyRandomness = NextGaussian(HighestAim, spread, LowestAim, HighestAim);
     }
 
-    private static float LaunchHeight(Unit source) => source is Archer bowman ? bowman.ArrowSpawnPosition().Y : source.Y + 0.6f * source.GetHeight();
+    private static float LaunchHeight(Unit source) =>
+        source is Archer bowman ? bowman.ArrowSpawnPosition().Y : source.Y + 0.6f * source.GetHeight();
 
     private bool IsInLane(Unit other, float width) => MathF.Abs(other.Y - archer.Y) < width || other is Barricade;
 

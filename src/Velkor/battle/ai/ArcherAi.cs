@@ -41,7 +41,8 @@ public sealed partial class ArcherAi : Ai
 
     public float GetRange() => archer.isCastleArcher ? archer.castleArcherRange : archer.range;
 
-    public override bool InAgroRange([NotNullWhen(true)] Unit? other) => other is not null && !IsWithdrawing && DistanceInX(other) < GetRange();
+    public override bool InAgroRange([NotNullWhen(true)] Unit? other) =>
+        other is not null && !IsWithdrawing && DistanceInX(other) < GetRange();
 
     public override bool CanAttack([NotNullWhen(true)] Unit? other)
     {

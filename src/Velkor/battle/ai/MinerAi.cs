@@ -13,18 +13,21 @@ public sealed class MinerAi(Miner miner) : Ai(miner)
 
     private bool _isReturningToBaseWithGold;
 
+    private bool IsKeptFromWork => miner.IsBeingReaped || Team.stance == Team.Stance.GARRISON || IsBeingAttackedByAnotherMiner();
+
     public override void Update()
     {
         UpdateMineTarget();
         if (miner.IsBagFull() || _isReturningToBaseWithGold) CarryGoldHome();
-        else if (miner.IsBeingReaped || currentMine is null || Team.stance == Team.Stance.GARRISON || IsBeingAttackedByAnotherMiner()) Soldier();
+        else if (currentMine is null || IsKeptFromWork) Soldier();
         else Work(currentMine);
     }
 
     /// <summary>Miners settle quarrels with their own kind.</summary>
     public override bool NeedsToRunAway() => !IsBeingAttackedByAnotherMiner() && base.NeedsToRunAway();
 
-    public override void RunToPosition(Vector2 position, bool adjustYEarly = false, bool avoidStatue = true, bool autoFaceCorrectDirection = true) =>
+    public override void RunToPosition(
+        Vector2 position, bool adjustYEarly = false, bool avoidStatue = true, bool autoFaceCorrectDirection = true) =>
         miner.Run(DetermineSharpXRunPower(position), DetermineYComponentWhenRunningToTarget(position, adjustYEarly, avoidStatue));
 
     public bool IsBeingAttackedByAnotherMiner() => miner.LastAttacker() is { type: Unit.Type.MINER };

@@ -41,7 +41,8 @@ public sealed class ZombieAi(Zombie zombie) : Ai(zombie)
         return other.X * Forward < zombie.X * Forward + reach;
     }
 
-    public override float AttackFromRange() => zombie.isInCrawlMode ? 0.7f * CrawlingRange * zombie.attackRangeMultiplier : base.AttackFromRange();
+    public override float AttackFromRange() =>
+        zombie.isInCrawlMode ? 0.7f * CrawlingRange * zombie.attackRangeMultiplier : base.AttackFromRange();
 
     public override bool CanAttack([NotNullWhen(true)] Unit? other)
     {
@@ -69,7 +70,8 @@ public sealed class ZombieAi(Zombie zombie) : Ai(zombie)
         if (target is null || zombie.isInCrawlMode || !zombie.canPounce) return;
 
         var landing = GetTargetAttackSpot().X + PounceLeadSeconds * target.Velocity.X;
-        if (MathF.Abs(landing - (zombie.X + zombie.directionFacing * PounceDistance)) >= 0.5f || MathF.Abs(zombie.Y - target.Y) >= 0.3f) return;
+        var reach = zombie.X + zombie.directionFacing * PounceDistance;
+        if (MathF.Abs(landing - reach) >= 0.5f || MathF.Abs(zombie.Y - target.Y) >= 0.3f) return;
 
         zombie.pouncePower = PouncePowerPerDistance * MathF.Abs(landing - zombie.X);
         zombie.PounceAttack();

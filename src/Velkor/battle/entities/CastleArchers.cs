@@ -1,6 +1,6 @@
 namespace Velkor.Game.Entities;
 
-/// <summary>The archers of a castle. They are no part of the army: the more of it shelters inside, the more of them step up to shoot.</summary>
+/// <summary>A castle's archers. They are no part of the army: the more of it shelters inside, the more of them step up to shoot.</summary>
 public sealed class CastleArchers
 {
     public const int NUM_CASTLE_ARCHERS = 4;

@@ -1,3 +1,5 @@
+using static Velkor.Sound.SoundManager;
+
 namespace Velkor.Game.Projectiles;
 
 // After the flight: stuck in the ground or in a body, until it fades. And the flame that some arrows carry.
@@ -41,7 +43,7 @@ public sealed partial class Arrow
 
         var isSticky = stuckInto?.Tag == StickyTag;
         if (stuckInto is null || isSticky) SetSpriteRendererForInGround();
-        if (stuckInto is null) SoundManager.PlayRandomSound("ArrowImpact", Node.Position, 1, spatialize: true, 200, SoundManager.MIXER_GROUP.DUCK2);
+        if (stuckInto is null) PlayRandomSound("ArrowImpact", Node.Position, 1, spatialize: true, priority: 200, MIXER_GROUP.DUCK2);
         else RideOn(stuckInto, unit, inFront: isSticky);
 
         _timeToWaitUntilFadesOut = stuckInto is null || unit is not null ? LingerSeconds : 0;

@@ -2,7 +2,7 @@ namespace Velkor.Game.Projectiles;
 
 /// <summary>
 /// Anything shot or thrown. It flies under gravity along one lane of the field, and hits the first enemy it touches who stands near
-/// that lane. Whoever launches it sets <see cref="damage"/>, <see cref="team"/> and <see cref="launchY"/>, and then calls <see cref="Init"/>.
+/// that lane. Whoever launches it sets <see cref="damage"/>, <see cref="team"/> and <see cref="launchY"/>, then calls <see cref="Init"/>.
 /// </summary>
 public sealed partial class Arrow : Component, ITriggerListener
 {

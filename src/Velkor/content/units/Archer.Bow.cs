@@ -139,7 +139,8 @@ public sealed partial class Archer
         damage += Maths.FloorToInt(isCastleArcher
             ? castleArcherUpgradePercentagePerLevel * castleArcherAttackDamage * UpgradeLevel(CastleUpgrade)
             : attackDamage * archerDamageUpgradePercentagePerLevel * UpgradeLevel(ArrowUpgrade));
-        return IsPlayersUnit && Team.PlayerHasAvatar(TournamentData.AvatarType.ZEDOVURA) ? Maths.RoundToInt(damage * AvatarDamageFactor) : damage;
+        var isFavoured = IsPlayersUnit && Team.PlayerHasAvatar(TournamentData.AvatarType.ZEDOVURA);
+        return isFavoured ? Maths.RoundToInt(damage * AvatarDamageFactor) : damage;
     }
 
     protected override void OnLateFrame()

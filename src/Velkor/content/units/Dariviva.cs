@@ -91,11 +91,13 @@ public sealed partial class Dariviva : Unit
         bool canApplyDamageToback = true)
     {
         if (Rng.Value < darivivaBlockChance && isBlockable) ShowBlock();
-        else base.Damage(amount, direction, inflictor, isHeadShot, isBlockable, damageType, isCrit, arrowHitLocation, canApplyDamageToback: true);
+        else base.Damage(amount, direction, inflictor, isHeadShot, isBlockable, damageType, isCrit, arrowHitLocation);
     }
 
     public override string? SelectHitAnimation(float damagePercentOfHealth, bool isFront, bool isHead) =>
-        IsBlocking() || IsInBlockAnimation() ? RandomAnimation(hitAnimationsBlock) : base.SelectHitAnimation(damagePercentOfHealth, isFront, isHead);
+        IsBlocking() || IsInBlockAnimation()
+            ? RandomAnimation(hitAnimationsBlock)
+            : base.SelectHitAnimation(damagePercentOfHealth, isFront, isHead);
 
     public override void Kill(bool isHeadShot = false, int dir = 1, bool isSpearHeadShot = false, Unit? inflictor = null)
     {
@@ -120,10 +122,12 @@ public sealed partial class Dariviva : Unit
     {
         var shield = UpgradeLevel(ShieldUpgrade);
         attackDamage = MathF.Floor(attackDamage + attackDamage * spearDamageUpgradePercentagePerLevel * UpgradeLevel(SpearUpgrade));
-        maxHealth += maxHealth * shieldUpgradePercentagePerLevel * shield + maxHealth * helmetUpgradePercentagePerLevel * UpgradeLevel(HelmetUpgrade);
+        maxHealth += maxHealth * shieldUpgradePercentagePerLevel * shield
+            + maxHealth * helmetUpgradePercentagePerLevel * UpgradeLevel(HelmetUpgrade);
         darivivaBlockChance += blockChanceUpgradePercentargePerLevel * shield;
     }
 
     /// <summary>Madness quickens both sides, but only the player's strike harder for it.</summary>
-    private Unit? Strike() => HitWithDamage(IsFriendly && Madness is { } madness ? attackDamage * madness.darivivaDamageIncrease : attackDamage);
+    private Unit? Strike() =>
+        HitWithDamage(IsFriendly && Madness is { } madness ? attackDamage * madness.darivivaDamageIncrease : attackDamage);
 }

@@ -15,7 +15,10 @@ public sealed class Vivededuvo : Unit
     private const float AttackEnds = 0.8f;
 
     private static readonly GearSlot[] SwordsmanGear =
-        [new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_HELMET, SpeedUpgrade), new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_WEAPON, SwordUpgrade)];
+    [
+        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_HELMET, SpeedUpgrade),
+        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_WEAPON, SwordUpgrade),
+    ];
 
     public float jumpAttackDamage;
     public string[] jumpAttackAnimations = [];

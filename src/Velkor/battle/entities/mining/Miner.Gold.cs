@@ -34,7 +34,8 @@ public sealed partial class Miner
 
     public bool IsBagFull() => goldInBag >= BagSizeIncludingMinerHustle();
 
-    public int BagSizeIncludingMinerHustle() => GoldRush is { } rush ? Maths.FloorToInt(bagSize * (1 + rush.miningBagCapacityIncrease)) : bagSize;
+    public int BagSizeIncludingMinerHustle() =>
+        GoldRush is { } rush ? Maths.FloorToInt(bagSize * (1 + rush.miningBagCapacityIncrease)) : bagSize;
 
     public bool CanMine(Mine mine) => !IsBeingReaped && DistanceTo(mine.Node.Position) < MiningReach;
 
@@ -55,7 +56,8 @@ public sealed partial class Miner
         if (IsBagFull()) return;
 
         var swing = RandomAnimation(mineAnimations);
-        var speed = miningRate * (1 + (GoldRush?.miningSpeedIncrease ?? 0)) * (IsBeingControlledByPlayer() ? userControlledMiningMultiplier : 1);
+        var speed = miningRate * (1 + (GoldRush?.miningSpeedIncrease ?? 0));
+        if (IsBeingControlledByPlayer()) speed *= userControlledMiningMultiplier;
         if (IsPlaying(swing)) BodyEntry!.TimeScale = speed;
 
         var isFinishingASwing = IsMining() && !IsBefore(BodyEntry!, 0.85f);

@@ -11,6 +11,9 @@ public sealed partial class Miner : Unit
 
     private const float BarAboveHead = 0.18f;
 
+    private static readonly GearSlot[] MinerGear =
+        [new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, PickaxeUpgrade), new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, BagUpgrade)];
+
     public float minerBagUpgradePercentagePerLevel = 0.3f;
     public float minerMiningRateUpgradePercentagePerLevel = 0.3f;
     public Node hustleParticleEffect = null!;
@@ -31,6 +34,8 @@ public sealed partial class Miner : Unit
             base.IsBeingReaped = value;
         }
     }
+
+    protected override ReadOnlySpan<GearSlot> Gear => MinerGear;
 
     public override void Init(Team team)
     {
@@ -61,11 +66,6 @@ public sealed partial class Miner : Unit
         hustleParticleEffect.SetActive(false);
     }
 
-    protected override ReadOnlySpan<GearSlot> Gear => MinerGear;
-
-    private static GearSlot[] MinerGear { get; } =
-        [new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, PickaxeUpgrade), new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, BagUpgrade)];
-
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
@@ -94,6 +94,7 @@ public sealed partial class Miner : Unit
         var depthScale = BattlefieldPresenter.BattlefieldScale(Y);
         var box = boxCollider2d!.Bounds;
         goldBar.Node.LocalScale = originalMinerBarScale * depthScale;
-        goldBar.Node.Position = new Vector3(box.Center.X, box.Bottom + (box.Height + healthBarHeadOffset + BarAboveHead) * depthScale, Y - 0.01f);
+        var above = (box.Height + healthBarHeadOffset + BarAboveHead) * depthScale;
+        goldBar.Node.Position = new Vector3(box.Center.X, box.Bottom + above, Y - 0.01f);
     }
 }

@@ -60,7 +60,8 @@ public sealed class Mines(GameController gameController)
     {
         foreach (var site in GoldRush)
         {
-            InitMine(site.From(gameController.MiddleBetweenStatues, 1), site.Ahead < 0 ? gameController.FriendlyTeam : gameController.EnemyTeam);
+            var side = site.Ahead < 0 ? gameController.FriendlyTeam : gameController.EnemyTeam;
+            InitMine(site.From(gameController.MiddleBetweenStatues, 1), side);
         }
     }
 

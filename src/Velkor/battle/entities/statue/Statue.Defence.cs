@@ -40,7 +40,7 @@ public partial class Statue
             amount *= IsShieldActivated() ? ShieldedShare : inflictor?.type == Type.MINION ? MinionShare : 1;
             if (inflictor is { type: not Type.ARCHER }) AddAttack(inflictor);
         }
-        base.Damage(amount, direction, inflictor, isHeadShot, isBlockable, damageType, isCrit, arrowHitLocation, canApplyDamageToback: true);
+        base.Damage(amount, direction, inflictor, isHeadShot, isBlockable, damageType, isCrit, arrowHitLocation);
     }
 
     public bool ShouldReduceDamageBecauseTooManyAttacksHappening(Unit? inflictor, float amount)

@@ -3,6 +3,8 @@ namespace Velkor.UserInterface;
 /// <summary>Offers the picture of the battle's best moment, captioned with the victory, for a closer look and for sharing.</summary>
 public sealed class ShowBestMoment : Component
 {
+    private static readonly Vector2 Room = new(840, 540);
+
     public Image image = null!;
     public Node panel = null!;
     public HighlightAnimator highlightAnimator = null!;
@@ -37,6 +39,9 @@ public sealed class ShowBestMoment : Component
 
     private void Show(Bitmap bitmap)
     {
-        if (image.Exists()) image.Sprite = bitmap.Sprite;
+        if (!image.Exists()) return;
+
+        var zoom = MathF.Min(Room.X / bitmap.Width, Room.Y / bitmap.Height);
+        image.Sized(bitmap.Width * zoom, bitmap.Height * zoom).Sprite = bitmap.Sprite;
     }
 }

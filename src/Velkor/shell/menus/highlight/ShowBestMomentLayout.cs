@@ -2,7 +2,6 @@ namespace Velkor.UserInterface;
 
 internal static class ShowBestMomentLayout
 {
-    private const float Width = 840;
     private const float RestingScale = 0.33f;
     private const float Tilt = 5;
 
@@ -18,7 +17,7 @@ internal static class ShowBestMomentLayout
         frame.Column(padding: (28, 28, 28, 36));
         frame.Node.Angle = Tilt;
         frame.Node.SetScale(RestingScale);
-        moment.image = frame.AddImage("Picture").KeepAspect().Sized(width: Width).AtMost(height: 540);
+        moment.image = frame.AddImage("Picture");
 
         var animator = moment.highlightAnimator = frame.Node.Add(new HighlightAnimator { goalScale = 1, shade = shade });
         animator.viewButton = frame.AddButton("View", onPress: animator.ViewHighlight).OutsideLayout().Fill();
