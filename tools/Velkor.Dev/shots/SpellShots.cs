@@ -23,7 +23,10 @@ internal sealed class SpellShots : IShotSource
 
     private static void Muster(Team team, float x, bool thinks, params Unit.Type[] ranks)
     {
-        for (var i = 0; i < ranks.Length; i++) team.Place(ranks[i], x - 1.1f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks);
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            team.Place(ranks[i], x - 1.1f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks);
+        }
     }
 
     private static void Cast(Studio studio, Item item)

@@ -72,7 +72,8 @@ public sealed class PersonalityTests : BattleTest
     [InlineData(Personality.UserControlSkill.PRO, false, DARIVIVA)]
     [InlineData(Personality.UserControlSkill.PRO, true, MINER)]
     [InlineData(Personality.UserControlSkill.LIMITED, true, null)]
-    public void An_opponent_steers_at_the_front_or_mines_behind_a_barricade(Personality.UserControlSkill skill, bool barricade, Unit.Type? steered)
+    public void An_opponent_steers_at_the_front_or_mines_behind_a_barricade(
+        Personality.UserControlSkill skill, bool barricade, Unit.Type? steered)
     {
         StartEmptyField(level => level.hasBarricades = barricade);
         Enemies.Place(DARIVIVA, 5, thinks: false);
