@@ -11,5 +11,9 @@ public static class GameScenes
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         Scenes.Register(SceneNames.MainMenu, MainMenuLayout.Build);
         Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
+        Scenes.Register(SceneNames.CampaignMenu, CampaignMenuLayout.Build);
+        Scenes.Register(SceneNames.Intro, IntroLayout.Build);
+        Scenes.Register(SceneNames.GameGuide, GameGuideLayout.Build);
+        Scenes.Register(SceneNames.Credits, CreditsLayout.Build);
     }
 }

@@ -31,6 +31,8 @@ public static partial class Kit
         {
             canvas.Enabled = presence > 0;
             group.Alpha = presence;
+            // Or the second click of a double click would land on whatever is sliding in.
+            group.CatchesPointer = presence >= 1;
             moving.Box.Offset = home + away * (1 - presence);
         }
     }

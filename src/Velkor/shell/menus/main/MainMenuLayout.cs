@@ -72,7 +72,7 @@ public static class MainMenuLayout
 
     private static void AddMainButtons(Node parent, MainMenu menu)
     {
-        var play = parent.AddTextButton("Play", "Menu/PLAY", menu.PlayMenuButton, Tone.Amber, "sword").Sized(340, 88);
+        var play = parent.AddTextButton("Play", "Menu/PLAY", menu.PlayMenuButton, Tone.Amber).Sized(340, 88);
         play.Caption().Style = Theme.Caption with { Size = 40 };
         var breath = new Curve(new(0, 1, Ease.InOutQuad), new(1, 1.035f, Ease.InOutQuad), new(2, 1));
         play.Node.Add(new AnimateWithCurve { curve = breath });

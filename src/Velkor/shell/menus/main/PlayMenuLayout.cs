@@ -20,7 +20,7 @@ public static class PlayMenuLayout
         });
         AddMode(cards, "Missions", menu.SagaButton, "coast", stage =>
         {
-            stage.AddProp("chests/golden", 1.3f, -3.9f, 0.6f);
+            stage.AddProp("chests/golden", 1.3f, -3.9f, 1.3f);
             stage.AddIdler("rerirari", -1.5f, -3.6f);
             stage.AddIdler("miner", -0.4f, -4.4f);
         });

@@ -34,6 +34,8 @@ public static class RateMenuLayout
         menu.feedbackForm.AddText("Rate/TELL_US").Sized(TextWidth);
         menu.feedbackText = menu.feedbackForm.AddField("Feedback", "Rate/PLACEHOLDER").Sized(TextWidth, 150);
         menu.feedbackText.IsMultiline = true;
+        menu.feedbackText.Label.Style = menu.feedbackText.Label.Style with { VerticalAlign = VerticalAlign.Top };
+        menu.feedbackText.Placeholder!.Style = menu.feedbackText.Placeholder.Style with { VerticalAlign = VerticalAlign.Top };
         menu.feedbackText.MaxLength = LongestFeedback;
         menu.feedbackForm.AddTextButton("Send", "Rate/SEND", menu.SubmitFeedback, Tone.Amber, "mail");
         return menu;

@@ -1,0 +1,40 @@
+namespace Velkor.UserInterface;
+
+public static class CreditsLayout
+{
+    private static readonly string[] Sections = ["GAME", "LIBRARIES", "FONTS", "SOUND"];
+
+    public static void Build()
+    {
+        using var composition = Composition.Begin();
+        MenuMusicTrigger.Create();
+        var screen = Kit.CreateScreen(nameof(Credits), "Settings/CREDITS", Credits.BackButton, landscape: "autumn");
+        AddCast();
+
+        var scroll = screen.Body.AddScroll("Scroll").Sized(760, 590).Column(Theme.TinyGap, padding: (56, 62, 56, 66), Align.Center).Appears();
+        foreach (var section in Sections)
+        {
+            scroll.AddText($"Credits/{section}_TITLE", Theme.ParchmentHeading with { Size = 26 });
+            scroll.AddText($"Credits/{section}", Theme.ParchmentBody with { Size = 19 });
+            scroll.AddSpacer();
+        }
+        scroll.AddText("Credits/THANKS", Theme.ParchmentHeading with { Size = 22 });
+
+        AddLink(screen.Corner, "Community", "Settings/COMMUNITY", Links.Community, Credits.CommunityButton);
+        AddLink(screen.Corner, "Privacy Policy", "Settings/PRIVACY", Links.PrivacyPolicy, Credits.PrivacyPolicyButton);
+    }
+
+    private static void AddLink(Node parent, string name, string term, string link, Action open) =>
+        parent.AddSmallButton(name, term, open).Node.SetActive(Links.Find(link) is not null);
+
+    private static void AddCast()
+    {
+        var stage = new Node("Cast");
+        stage.AddActor("giant", "Cheering", -7.4f, -3);
+        stage.AddActor("miner", "Cheering", -6, -4.4f);
+        stage.AddActor("archer", "Cheering", -7.7f, -4.5f);
+        stage.AddActor("rerirari", "Cheering", 7.2f, -3.1f).Turned();
+        stage.AddActor("vivededuvo", "Cheering", 6, -4.4f).Turned();
+        stage.AddActor("dariviva", "Cheering", 7.8f, -4.5f).Turned();
+    }
+}

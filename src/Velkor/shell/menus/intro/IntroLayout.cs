@@ -1,0 +1,59 @@
+namespace Velkor.UserInterface;
+
+/// <summary>Cuts the story's scenes together: each fades up from black, and has two subtitles.</summary>
+public static class IntroLayout
+{
+    private const float FadeSeconds = 0.7f;
+    private const float BarHeight = 92;
+
+    public static void Build()
+    {
+        using var composition = Composition.Begin();
+        Camera.CreateMain(Theme.Ink);
+        MenuMusicTrigger.Create(null);
+
+        var canvas = Canvas.CreateOverlay(nameof(Intro));
+        var intro = canvas.Node.Add(new Intro { introAnimationObject = new Node("Story", active: false) });
+        intro.voiceOverAudioSource = canvas.Node.Add(new AudioSource { Clip = Assets.Get<MusicClip>("intro"), PlayOnEnable = true });
+
+        canvas.AddImage("Vignette", "ui/vignette").PassThrough().Fill().Alpha = 0.45f;
+        var curtain = canvas.AddImage("Curtain").Tinted(Theme.Ink).PassThrough().Fill();
+        var bar = canvas.AddImage("Bar").Tinted(Theme.Ink).PassThrough().Dock(Edge.Bottom, BarHeight);
+        var subtitle = bar.AddLabel("Subtitles", Theme.ParchmentBody with { Size = 28, Color = Theme.Cream }).Shrink(18).Fill((80, 6));
+        intro.subtitles = subtitle.Node;
+
+        var skip = canvas.AddSmallButton("Skip", "Intro/SKIP", intro.Skip, icon: "skip").Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
+        skip.IsSilent = true;
+        skip.Node.Add(new BackHandler(skip.Submit));
+        intro.skip = skip.Node;
+
+        Cut(intro, curtain, subtitle);
+    }
+
+    private static void Cut(Intro intro, Image curtain, Label subtitle)
+    {
+        const float length = IntroScenes.Seconds;
+        var story = intro.introAnimationObject;
+        var animator = story.Add(new Animator { Unscaled = true });
+        var ending = story.Add(new SkipIntroAtEnd(intro));
+
+        foreach (var (index, compose) in IntroScenes.All.Index())
+        {
+            var number = index + 1;
+            var isLast = number == IntroScenes.All.Count;
+            var stage = story.AddChild($"Scene{number}", active: false);
+            var motion = new Motion(length).Switch(0, stage, true);
+            compose(stage, motion);
+
+            motion.Keys(alpha => curtain.Alpha = alpha, new(0, 1), new(FadeSeconds, 0), new(length - FadeSeconds, 0), new(length, 1));
+            motion.Keys(alpha => subtitle.Alpha = alpha, [.. Reading(0, length / 2), .. Reading(length / 2, length)]);
+            motion.Call(0, () => subtitle.SetTerm($"Intro/{number}A")).Call(length / 2, () => subtitle.SetTerm($"Intro/{number}B"));
+            motion.Switch(length, stage, false);
+            if (isLast) motion.Call(length, ending.Skip);
+            animator.AddState(stage.Name, motion, then: isLast ? null : $"Scene{number + 1}");
+        }
+    }
+
+    /// <summary>The opacity of one subtitle.</summary>
+    private static CurveKey[] Reading(float from, float to) => [new(from + 0.1f, 0), new(from + 0.5f, 1), new(to - 0.4f, 1), new(to - 0.1f, 0)];
+}

@@ -1,0 +1,191 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Velkor.Tests;
+
+public sealed class MainMenuTests : ShellMenuTest
+{
+    [Theory]
+    [InlineData("Play", "Choose your battle")]
+    [InlineData("Play,Missions", "New to the field?")]
+    [InlineData("Play,Campaign", "Choose your difficulty")]
+    [InlineData("Guide", "Gold wins wars")]
+    [InlineData("Medals", "Achievements")]
+    [InlineData("Ranks", "All time")]
+    [InlineData("Profile", "Leaderboards")]
+    [InlineData("Corner/Settings,Language", "English")]
+    [InlineData("Corner/Settings,Social", "Leaderboards")]
+    [InlineData("Corner/Settings,Rate", "How are you enjoying")]
+    [InlineData("Corner/Settings,DeleteAccount", "Delete all data?")]
+    [InlineData("Corner/Settings,GameGuide", "Gold wins wars")]
+    [InlineData("Corner/Settings,Credits", "Lettering")]
+    public void A_screen_is_reached_by_clicks_and_left_with_one_escape_for_each(string path, string text)
+    {
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        var steps = path.Split(',');
+
+        Click(steps);
+        Assert.True(Sim.Shows(text));
+
+        foreach (var step in steps)
+        {
+            Assert.False(Sim.CanClick("Play"), step);
+            Back();
+        }
+        Assert.True(Sim.CanClick("Play"));
+    }
+
+    [Fact]
+    public void A_newcomer_is_asked_first_and_goes_only_to_the_mode_chosen_last()
+    {
+        StopAt(SceneNames.SagaMenu, SceneNames.Tournament);
+        Sim.LaunchGame();
+        Click("Play", "Missions");
+        Back();
+        Click("Tournament");
+        Assert.Equal(SceneNames.MainMenu, Scenes.Active.Name);
+
+        Click("Continue");
+
+        Assert.Equal((SceneNames.Tournament, SceneNames.MainMenu), (Scenes.Active.Name, SceneLoader.previousLevel));
+        Assert.Empty(Events("PlayMenuSagaButton"));
+    }
+
+    [Fact]
+    public void An_endless_intro_that_was_left_early_does_not_cost_the_run()
+    {
+        StopAt(SceneNames.EndlessSiegeIntro);
+        SaveCampaign(slot: 0, level: 2);
+        Sim.LaunchGame();
+        Click("Play", "Endless");
+        Assert.True(GameSaveData.IsInEndlessSiegeMode());
+        EndlessSiegeData.CurrentDay = 7;
+
+        Sim.GoToScene(SceneNames.MainMenu);
+        Click("Play", "Endless");
+
+        Assert.Equal((SceneNames.EndlessSiegeIntro, 7), (Scenes.Active.Name, EndlessSiegeData.CurrentDay));
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void Only_those_who_had_already_played_get_the_free_chest_and_only_once(int launches, int chests)
+    {
+        Prefs.SetInt(RateMenu.LaunchesKey, launches);
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.RunFor(2);
+
+        Assert.Equal(chests, InventoryController.GetNumberOfItemInInventory(Item.BASIC_LOOT_BOX));
+        Assert.Equal(launches + 1, RateMenu.NumberTimesOpenedApp);
+    }
+
+    [Theory]
+    [InlineData(4, 5, true)]
+    [InlineData(3, 5, false)]
+    [InlineData(9, 4, false)]
+    public void A_returning_player_who_has_got_somewhere_is_asked_to_rate_once(int launches, int level, bool isAsked)
+    {
+        Prefs.SetInt(RateMenu.LaunchesKey, launches);
+        SaveCampaign(slot: 1, level);
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        Assert.Equal(isAsked, Sim.CanClick("Star 1"));
+        if (!isAsked) return;
+
+        Restart();
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        Assert.False(Sim.CanClick("Star 1"));
+    }
+
+    [Fact]
+    public void Feedback_is_posted_as_json_to_the_backend()
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        Configure($$"""{"backendAddress": "http://{{server.LocalEndpoint}}/"}""");
+
+        SendFeedback("Ещё \"levels\"");
+
+        Assert.True(server.Server.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead));
+        using var client = server.AcceptTcpClient();
+        client.ReceiveTimeout = 20_000;
+        using var reader = new StreamReader(client.GetStream(), Encoding.UTF8);
+        var request = "";
+        while (!request.EndsWith('}') && reader.Read() is >= 0 and var next) request += (char)next;
+
+        Assert.StartsWith("POST /feedback ", request);
+        Assert.Contains("Content-Type: application/json\r\n", request);
+        var feedback = System.Text.Json.JsonSerializer.Deserialize<RateMenu.Feedback>(request[request.IndexOf('{')..]);
+        Assert.Equal(new RateMenu.Feedback("Ещё \"levels\"", 2), feedback);
+    }
+
+    [Fact]
+    public void Without_a_backend_feedback_stays_in_the_profile()
+    {
+        SendFeedback("");
+
+        Assert.Equal("{\"message\":\"\",\"rating\":2}\n", Sim.Profile.ReadText("outbox/feedback.jsonl"));
+    }
+
+    [Fact]
+    public void A_review_that_cannot_be_had_falls_back_on_the_store_page()
+    {
+        Configure("""{"links": {"storePage": "https://example.org/velkor"}}""");
+        var outside = new NoReviews();
+        (Services.Review, Services.LinkOpener) = (outside, outside);
+        Sim.LaunchGame();
+
+        Click("Corner/Settings", "Rate", "Star 5", "Review");
+
+        ExpectError("The request failed");
+        Assert.Equal(["https://example.org/velkor"], outside.Opened);
+        Assert.False(Sim.CanClick("Star 5"));
+    }
+
+    [Fact]
+    public void The_guide_lists_the_keys_and_reopens_its_units_on_the_first_page()
+    {
+        Sim.LaunchGame();
+        Click("Guide", "Guide/UNITS");
+        Assert.False(Sim.CanClick("Previous"));
+        Click("Next", "Next", "Next", "Next", "Next");
+        Assert.True(Sim.Shows("Page 6/6"));
+        Assert.False(Sim.CanClick("Next"));
+
+        Click("Guide/CONTROLS");
+        Assert.True(Sim.Shows("Train unit 6"));
+        Assert.False(Sim.Shows("Keys/"));
+
+        Click("Guide/UNITS");
+        Assert.True(Sim.Shows("Page 1/6"));
+    }
+
+    private void SendFeedback(string text)
+    {
+        Sim.LaunchGame();
+        Click("Corner/Settings", "Rate", "Star 2", "Feedback");
+        Sim.Type(text);
+        Click("Send");
+    }
+
+    private sealed class NoReviews : IReviewService, ILinkOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public Task<ReviewError> RequestFlowAsync() => Task.FromResult(ReviewError.Unavailable);
+
+        public Task<ReviewError> LaunchFlowAsync() => Task.FromResult(ReviewError.None);
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+}
