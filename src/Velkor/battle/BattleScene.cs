@@ -34,6 +34,7 @@ public static class BattleScene
         StoneParticleSystem.Create();
         controller.giveGemsOrigin = HudLayout.Build().giveGemsOrigin;
         UserInterface.Create();
+        new Node("Snapshots").Add<Snapshots>();
         new Node("Game Speed").Add<DebugSpeedUpGameController>();
         MenuMusicTrigger.Create(track: null);
     }

@@ -26,7 +26,9 @@ public sealed partial class UserInterface
     {
         if (!isUnitSelectionEnabled || UnitSelected is not null) return;
 
-        UnitSelected = NearestUnit(Battle.GameCamera.Camera.ScreenToWorld(screenPoint));
+        // A mouse points exactly, so a click on a face must not go to whoever has his feet there.
+        var point = Battle.GameCamera.Camera.ScreenToWorld(screenPoint);
+        UnitSelected = (Input.Touches.Count == 0 ? FrontmostUnitAt(point) : null) ?? NearestUnit(point);
         UnitSelected?.SelectedUnit();
     }
 
@@ -39,6 +41,18 @@ public sealed partial class UserInterface
         CheckForTouchOnUnit(pointer.Position);
     }
 
+    private static bool CanBeTaken(Unit unit) => unit is not Statue && unit.isSelectable && !unit.IsDead();
+
+    private static Unit? FrontmostUnitAt(Vector2 point) =>
+        Battle.FriendlyTeam.units.Where(unit => CanBeTaken(unit) && Figure(unit).Contains(point)).MinBy(unit => unit.Y);
+
+    /// <summary>A unit's plain hit box, at the size that its depth gives the figure.</summary>
+    private static Rect Figure(Unit unit)
+    {
+        var size = (unit.boxCollider2d?.Bounds.Size ?? default) * BattlefieldPresenter.BattlefieldScale(unit.Y);
+        return new Rect(new Vector2(unit.X - size.X / 2, unit.Y), new Vector2(unit.X + size.X / 2, unit.Y + size.Y));
+    }
+
     private static Unit? NearestUnit(Vector2 point)
     {
         Unit? nearest = null;
@@ -46,7 +60,7 @@ public sealed partial class UserInterface
         foreach (var unit in Battle.FriendlyTeam.units)
         {
             var distance = Vector2.Distance(point, unit.Node.XY);
-            if (distance < least && unit is not Statue && unit.isSelectable && !unit.IsDead()) (nearest, least) = (unit, distance);
+            if (distance < least && CanBeTaken(unit)) (nearest, least) = (unit, distance);
         }
         return nearest;
     }

@@ -18,6 +18,7 @@ public sealed class HealthTick : Component
     public float maxPercent = 0.5f;
     public float lifeTime = 0.7f;
 
+    private readonly TextStyle?[] styles = new TextStyle?[Enum.GetValues<DisplayType>().Length];
     private DisplayType displayType;
     private Vector2 velocity;
     private float elapsedTime;
@@ -60,12 +61,17 @@ public sealed class HealthTick : Component
 
         (text.SortingLayer, text.Order) = (SortingLayer.Stage, 1);
         text.Node.SetScale(1);
-        text.Tint = kind switch
-        {
-            DisplayType.FIRE => new Color(1, 0.64705884f, 0),
-            DisplayType.POISON => poisionColor,
-            DisplayType.HEALING => healingColor,
-            _ => new Color(1, 0, 0),
-        };
+        text.Tint = Color.White;
+        text.Style = styles[(int)kind] ??= StyleOf(kind);
     }
+
+    private TextStyle StyleOf(DisplayType kind) => kind switch
+    {
+        DisplayType.FIRE => text.Style with { Color = new Color(1, 0.64705884f, 0), OutlineColor = Theme.Ink },
+        DisplayType.POISON => text.Style with { Color = poisionColor, OutlineColor = Theme.Ink },
+        DisplayType.HEALING => text.Style with { Color = healingColor, OutlineColor = Theme.Ink },
+
+        // Red is too dark to be read inside a dark outline.
+        _ => text.Style with { Color = new Color(1, 0, 0), OutlineColor = Theme.Cream },
+    };
 }

@@ -17,10 +17,22 @@ public sealed class SelectionTests : SteeringTest
         Sim.Click(OnScreen(near, aside: 2.05f));
         Assert.Null(Hand.UnitSelected);
 
-        Sim.Click(OnScreen(far, aside: 0.4f));
+        Sim.Click(OnScreen(far, aside: 1.2f));
         Assert.Same(near, Friends.UnitSelected);
         Assert.Same(Hud.Instance.darivivaControls, Hud.Instance.currentControls);
         Assert.True(Scenes.Find("Star")!.IsActive);
+    }
+
+    [Fact]
+    public void A_click_on_a_face_takes_its_owner_and_not_the_one_who_stands_behind()
+    {
+        StartInTheMiddle();
+        var inFront = Friends.Place(Unit.Type.ARCHER, 0, y: -4.3f, thinks: false);
+        var behind = Friends.Place(Unit.Type.VIVEDEDUVO, 0.2f, y: -2.7f, thinks: false);
+
+        Sim.Click(OnScreen(behind, aside: -0.2f));
+
+        Assert.Same(inFront, Hand.UnitSelected);
     }
 
     [Theory]

@@ -48,7 +48,9 @@ public partial class Unit
     private void ShowImpact(in DamageParameters hit)
     {
         var blocked = CanBlockAttack();
-        if (!blocked) skeletonAnimation.FlashFor();
+
+        // Faint and short, or a soldier whom several are hitting would be a ghost.
+        if (!blocked) skeletonAnimation.FlashFor(seconds: 0.1f, strength: 0.45f);
 
         var spot = hit.arrowHitLocation?.XY() ?? new Vector2(X - 0.25f * hit.direction, Y + 0.55f * height);
         if (GameController.Instance.GameCamera.IsOnScreen(Position)) Pools.GetEffect(blocked ? "BlockSpark" : "HitSpark", spot.WithZ(Y - 0.05f));

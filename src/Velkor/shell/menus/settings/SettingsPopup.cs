@@ -12,7 +12,7 @@ public sealed class SettingsPopup : Component
     /// <summary>Set on leaving for the credits or the guide, so that the main menu opens the settings again afterwards.</summary>
     public static bool ShouldOpenOnMainMenu { get; set; }
 
-    public static string GetVersionString() => $"v{typeof(GameApp).Assembly.GetName().Version!.ToString(3)}";
+    public static string GetVersionString() => $"v{VersionDisplay.Version}";
 
     public void MusicToggle(bool on) => AudioMixerManager.Instance.SetMusicEnabled(on);
 
