@@ -9,9 +9,6 @@ public sealed class Bolt : EffectRenderer
     private const int FewestSegments = 8;
     private const int MostSegments = 64;
 
-    /// <summary>Every so many points a branch may fork.</summary>
-    private const int Stride = 5;
-
     private const float BranchWidth = 0.55f;
     private const float TrunkTipWidth = 0.6f;
     private const float RimSpread = 4;
@@ -36,7 +33,10 @@ public sealed class Bolt : EffectRenderer
     /// <summary>How far a stretch strays from the straight way, as a share of its length.</summary>
     public float Jaggedness { get; set; } = 0.2f;
 
-    /// <summary>The chance of a branch at each place where one could fork, which is about every unit and a half.</summary>
+    /// <summary>At every so many kinks a branch may fork: with 5, about every unit and a half.</summary>
+    public int BranchStride { get; set => field = Math.Max(1, value); } = 5;
+
+    /// <summary>The chance of a branch at each place where one could fork.</summary>
     public float BranchChance { get; set; } = 0.5f;
 
     /// <summary>The most seconds that a branch shows.</summary>
@@ -64,7 +64,7 @@ public sealed class Bolt : EffectRenderer
         Clear();
         HasBegun = true;
         var trunk = AddLimb(from, to, Life, 1, TrunkTipWidth);
-        for (var i = Stride; i < trunk.Count - 1; i += Stride)
+        for (var i = BranchStride; i < trunk.Count - 1; i += BranchStride)
         {
             if (Rng.Cosmetic.Value >= BranchChance) continue;
 

@@ -23,7 +23,10 @@ internal sealed class SpellShots : IShotSource
 
     private static void Muster(Team team, float x, bool thinks, params Unit.Type[] ranks)
     {
-        for (var i = 0; i < ranks.Length; i++) team.Place(ranks[i], x - 1.1f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks);
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            team.Place(ranks[i], x - 1.1f * i * team.direction, Team.GetYPositionFromRow(i % 3, 3), thinks);
+        }
     }
 
     private static void Cast(Studio studio, Item item)
@@ -55,7 +58,7 @@ internal sealed class SpellShots : IShotSource
                 return (0, 1.1);
             case Item.ZEDOVURA_RAIN or Item.LIGHTNING_STORM:
                 Muster(Battle.EnemyTeam, -2, thinks: false, DARIVIVA, VIVEDEDUVO, DARIVIVA, VIVEDEDUVO, ARCHER, ARCHER);
-                return (0, item == Item.ZEDOVURA_RAIN ? 9 : 3.5);
+                return (0, item == Item.ZEDOVURA_RAIN ? 8 : 2.5);
             case Item.HEAL:
                 Muster(Friends, 3, thinks: false, DARIVIVA, VIVEDEDUVO, DARIVIVA, VIVEDEDUVO, ARCHER, ARCHER);
                 foreach (var unit in Friends.units.Where(unit => unit.IsMilitaryUnit())) unit.health = 10;
@@ -89,5 +92,6 @@ internal sealed class SpellShots : IShotSource
         studio.Sim.Click($"Cast {Item.VIVEDEDUVO_RAGE}");
         studio.Sim.Click($"Cast {Item.MINER_GOLD_RUSH}");
         studio.Sim.RunFor(7);
+        studio.Snap("all");
     }
 }

@@ -22,7 +22,9 @@ public sealed partial class Personality : Component
     public Level.SpawnGroup[] spawnGroups = [];
 
     /// <summary>Only their units count; they join the level's groups of the same names.</summary>
-    public Level.SpawnGroup desperationSpawnGroup = new(), hardAdditionalDesperationSpawnGroup = new(), insaneAdditionalDesperationSpawnGroup = new();
+    public Level.SpawnGroup desperationSpawnGroup = new(),
+        hardAdditionalDesperationSpawnGroup = new(),
+        insaneAdditionalDesperationSpawnGroup = new();
 
     // In place of what the level gives.
     public int aiAttackMilitaryPopulationTarget;

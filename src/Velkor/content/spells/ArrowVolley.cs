@@ -12,6 +12,9 @@ public sealed class ArrowVolley : Spell
     /// <summary>The share of the field's depth at each edge that is left clear.</summary>
     private const float EdgeMargin = 0.05f;
 
+    /// <summary>Only for show: so many fall beyond the field for each one that can hit.</summary>
+    private const int FarArrowsEach = 9;
+
     private const float BowSoundChance = 0.8f;
     private const float AiCastDistance = 30;
 
@@ -21,6 +24,8 @@ public sealed class ArrowVolley : Spell
     public float arrowEffectChance = 0.33f;
 
     public float damage = 10;
+
+    private Particles? farArrows;
 
     public float ArrowSpawnChancePerFixedUpdate => arrowSpawnChancePerFixedUpdate * (IsFavoured ? StatueBonus : 1);
 
@@ -53,5 +58,16 @@ public sealed class ArrowVolley : Spell
 
         if (Rng.Cosmetic.Value < BowSoundChance) SoundManager.PlayRandomSound("ShootBow", Team.GetGarrisonPosition());
         Team.lastProjectileLaunchTime = Time.Now;
+        ShowFarArrows();
+    }
+
+    private void ShowFarArrows()
+    {
+        if (farArrows is not { IsAlive: true })
+        {
+            farArrows = Pools.GetEffect<Particles>("FarArrows", new Vector3((Team.wall.X + Team.enemyTeam.wall.X) / 2, 0, 0));
+            farArrows?.Node.LocalScale = new Vector3(Team.direction, 1, 1);
+        }
+        farArrows?.Emit(FarArrowsEach);
     }
 }

@@ -1,6 +1,6 @@
 namespace Velkor.Game.Spells;
 
-/// <summary>Lightning strikes every enemy in the open, one after another and ever faster, and leaves each burning at about half health.</summary>
+/// <summary>Lightning strikes every enemy in the open, in turn and ever faster, and leaves each burning at about half health.</summary>
 public sealed class LightningStorm : Spell
 {
     /// <summary>The seconds between strikes shrink from the first to the last over so many of them.</summary>

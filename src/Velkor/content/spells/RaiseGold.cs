@@ -42,7 +42,8 @@ public sealed class RaiseGold : Spell
             var away = Vector2.Abs(spot - Team.statue.Node.XY);
             if (away.X < StatueFootprint.X / 2 && away.Y < StatueFootprint.Y / 2) return false;
         }
-        return Mines.mines.TrueForAll(mine => ((spot - mine.Node.XY) * new Vector2(1, DepthWeight)).Length() >= MinDistanceFromOtherGoldMines);
+        var weights = new Vector2(1, DepthWeight);
+        return Mines.mines.TrueForAll(mine => ((spot - mine.Node.XY) * weights).Length() >= MinDistanceFromOtherGoldMines);
     }
 
     private void CreateGold() => Mines.CreateMine(_position.WithZ(0)).Node.Add<MineRiseAnimation>();

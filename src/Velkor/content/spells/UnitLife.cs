@@ -1,6 +1,6 @@
 namespace Velkor.Game.Spells;
 
-/// <summary>One life of a unit, for a spell that comes back to it later: by then its pool may have handed it out as somebody else.</summary>
+/// <summary>One life of a unit, for a spell that comes back to it later: by then its pool may have reused it.</summary>
 public readonly struct UnitLife(Unit unit)
 {
     private readonly int id = unit.id;

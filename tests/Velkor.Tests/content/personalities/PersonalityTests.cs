@@ -72,7 +72,8 @@ public sealed class PersonalityTests : BattleTest
     [InlineData(Personality.UserControlSkill.PRO, false, DARIVIVA)]
     [InlineData(Personality.UserControlSkill.PRO, true, MINER)]
     [InlineData(Personality.UserControlSkill.LIMITED, true, null)]
-    public void An_opponent_steers_at_the_front_or_mines_behind_a_barricade(Personality.UserControlSkill skill, bool barricade, Unit.Type? steered)
+    public void An_opponent_steers_at_the_front_or_mines_behind_a_barricade(
+        Personality.UserControlSkill skill, bool barricade, Unit.Type? steered)
     {
         StartEmptyField(level => level.hasBarricades = barricade);
         Enemies.Place(DARIVIVA, 5, thinks: false);
@@ -96,11 +97,11 @@ public sealed class PersonalityTests : BattleTest
     public void A_missing_portrait_is_reported_and_still_answered()
     {
         var answers = new List<Sprite?>();
-        ExpectError("Failed to load icon full for personality CHEF");
 
         new Personality { type = Personality.Type.CHEF, iconFull = new("nobody") }.GetIconFull(answers.Add);
         Sim.RunFor(0.1);
 
+        ExpectError("Failed to load icon full for personality CHEF");
         Assert.Equal([null], answers);
     }
 
