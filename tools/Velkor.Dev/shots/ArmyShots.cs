@@ -16,6 +16,7 @@ internal sealed class ArmyShots : IShotSource
     public IEnumerable<Shot> Shots() =>
     [
         .. Kinds.Select(kind => new Shot($"army-{kind.ToString().ToLowerInvariant().Replace('_', '-')}", studio => Fight(studio, kind))),
+        new("army-sorcery", Sorcery),
         new("army-barricade", BreakBarricade),
     ];
 
@@ -53,6 +54,23 @@ internal sealed class ArmyShots : IShotSource
         var hasStruck = false;
         unit.skeletonAnimation.EventReached += (_, raised) => hasStruck |= raised.Name is "Hit" or "Cast";
         studio.Sim.RunUntil(() => hasStruck, 40);
+    }
+
+    private static void Sorcery(Studio studio)
+    {
+        Start(studio);
+        var victim = Battle.FriendlyTeam.Place(ARCHER, -4, thinks: false);
+        var lich = Battle.EnemyTeam.Place(ZOMBIE_LICH, 3);
+        studio.Sim.RunUntil(() => victim.IsBeingReaped, 10);
+        studio.Sim.RunFor(1);
+        studio.Snap("reaping");
+
+        victim.RemoveWithoutKilling();
+        lich.RemoveWithoutKilling();
+        Battle.EnemyTeam.Place(ZOMBIE_LICH_GIANT, 2);
+        studio.Sim.RunUntil(() => Battle.EnemyTeam.NumberOfUnitsOfType(ZOMBIE_RISER) > 0, 30);
+        studio.Sim.RunFor(0.6);
+        studio.Snap("wave");
     }
 
     private static void BreakBarricade(Studio studio)
