@@ -72,7 +72,7 @@ internal sealed class SpellShots : IShotSource
             case Item.RAISE_GOLD:
                 return (home, 0.4);
             default:
-                return (home, 4);
+                return (home, 5.5);
         }
     }
 
