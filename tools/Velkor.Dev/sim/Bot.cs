@@ -3,7 +3,7 @@ using static Velkor.Game.Entities.Unit.Type;
 namespace Velkor.Dev;
 
 /// <summary>A steady, unremarkable player. It trains and gives orders through the same keys as a person, about once a second.</summary>
-internal sealed class Bot(HeadlessApp sim)
+internal sealed partial class Bot(HeadlessApp sim)
 {
     private const double SecondsBetweenDecisions = 0.7;
     private const int MinersAtFirst = 5;
@@ -30,6 +30,12 @@ internal sealed class Bot(HeadlessApp sim)
         if (sim.Clock.Seconds < nextDecision) return;
 
         nextDecision = sim.Clock.Seconds + SecondsBetweenDecisions;
+        if (Level.Instance.IsGuidingThePlayer)
+        {
+            FollowTheLesson();
+            return;
+        }
+
         if (NextRecruit() is { } recruit && CanPayFor(recruit)) sim.Press(InputManager.GetUnitSelectionKey(Array.IndexOf(Slots, recruit)));
 
         var wanted = WantedStance();

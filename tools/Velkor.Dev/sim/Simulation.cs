@@ -59,6 +59,7 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
         GameSaveData.ResetSlot(0);
         GameSaveData.SetDifficulty(Difficulty);
         GameSaveData.Save();
+        if (CampaignPlayer.NumberOf(Level) is { } number) CampaignPlayer.ArriveAt(number);
         sim.StartBattle($"Levels/{Level}");
     }
 }

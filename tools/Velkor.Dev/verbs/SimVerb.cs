@@ -12,14 +12,19 @@ internal sealed class SimVerb : IVerb
         var difficulty = new Option<GameSaveData.DIFFICULTY>("--difficulty") { HelpName = "normal|hard|insane" };
         var player = new Option<SimPlayer>("--player") { HelpName = "bot|idle" };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 1, Description = "How many seeds to play, counting up from --seed" };
+        var trace = new Option<bool>("--trace") { Description = "Describes both sides on standard error as the battle goes" };
 
-        var command = new Command("sim", "Plays battles without a window, and prints a line of JSON for each") { levels, difficulty, player, seed };
+        var command = new Command("sim", "Plays battles without a window, and prints a line of JSON for each") { levels, difficulty, player, seed, seeds, trace };
         command.SetAction(given => Run(
-            given.GetRequiredValue(levels).Select(level => new Simulation(level, given.GetValue(difficulty), given.GetValue(player), given.GetValue(seed)))));
+            from level in given.GetRequiredValue(levels)
+            from number in Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))
+            select new Simulation(level, given.GetValue(difficulty), given.GetValue(player), number),
+            given.GetValue(trace)));
         return command;
     }
 
-    private static int Run(IEnumerable<Simulation> battles)
+    private static int Run(IEnumerable<Simulation> battles, bool isTraced)
     {
         using var sim = new HeadlessApp(typeof(GameApp).Assembly);
         foreach (var battle in battles)
@@ -30,7 +35,7 @@ internal sealed class SimVerb : IVerb
                 Console.Error.WriteLine($"There is no level '{battle.Level}'.");
                 return CommandLines.BadArguments;
             }
-            Console.WriteLine(JsonSerializer.Serialize(battle.Run(sim), JsonSerializerOptions.Web));
+            Console.WriteLine(JsonSerializer.Serialize(battle.Run(sim, isTraced ? new BattleTrace().Watch : null), JsonSerializerOptions.Web));
         }
 
         foreach (var error in sim.Errors.Distinct().Take(10)) Console.Error.WriteLine(error);

@@ -21,6 +21,8 @@ public sealed class HudInventory : Component
     /// <summary>Null outside a battle.</summary>
     public static HudInventory? Instance { get; private set; }
 
+    public Button shopButton => shopButtonAnimator.Node.Require<Button>();
+
     private static Team Friends => GameController.Instance.FriendlyTeam;
 
     public static bool ShouldDisableSpells() => PlatformDetector.IsPortal();

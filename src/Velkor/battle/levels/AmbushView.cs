@@ -11,6 +11,8 @@ public sealed class AmbushView : Component
     /// <summary>Where it started, relative to the camera.</summary>
     public Vector3 OriginalSunPosition { get; set; }
 
+    public bool HasSun => _sun.Exists();
+
     /// <param name="scale">0 keeps the template's own.</param>
     public void Setup(string template, float scale)
     {

@@ -44,14 +44,17 @@ public partial class Level
         buildings.EnemyWall.At(Battle.FieldRight - WallFromEdge, y, -1);
     }
 
-    public virtual void LoadMusic()
+    public virtual void LoadMusic() => PlayMusic(addressableMusicReference, loop: true);
+
+    /// <summary>Silences the battle's music, and goes on with another piece once that has loaded.</summary>
+    protected static void PlayMusic(AssetReference<MusicClip>? piece, bool loop)
     {
-        Battle.Music.PlayAudioClip(null);
-        if (addressableMusicReference is null) return;
+        var music = Battle.Music;
+        music.PlayAudioClip(null);
+        music.Source.Loop = loop;
 
         // Only handed over: the music player starts it when time runs.
-        var music = Battle.Music;
-        MusicLoader.LoadMusicAsync(addressableMusicReference, clip => music.OrNull()?.Source.Clip = clip);
+        if (piece is not null) MusicLoader.LoadMusicAsync(piece, clip => music.OrNull()?.Source.Clip = clip);
     }
 
     private static async Task<Node> Erect(string what, string key, bool mirrored)
