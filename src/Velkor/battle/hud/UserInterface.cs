@@ -1,6 +1,6 @@
 namespace Velkor.Game;
 
-/// <summary>Reads what the player does on the field itself: taking a unit in hand, letting it go, and looking around with the keys.</summary>
+/// <summary>Reads what the player does on the field itself: taking a unit in hand, letting it go, and looking around.</summary>
 public sealed partial class UserInterface : Component
 {
     private const string SizeKey = "uiSize";
@@ -36,7 +36,7 @@ public sealed partial class UserInterface : Component
         }
     }
 
-    /// <summary>Before the controller, which would pause on an Escape meant for the unit, and before the landscape follows the camera.</summary>
+    /// <summary>Before the controller, which would pause on an Escape meant for the unit, and before the parallax.</summary>
     protected override int RunOrder => -20;
 
     private static GameController Battle => GameController.Instance;

@@ -42,9 +42,11 @@ public class Controls : Component
     }
 
     /// <summary>Down and left win over up and right, and the stick over them all.</summary>
-    public Vector2 GetRunVectorFromKeyboard() => joystick.isJoystickDown
-        ? Vector2.Zero
-        : new Vector2(KeyAxis(InputManager.MoveLeft, InputManager.MoveRight), KeyAxis(InputManager.MoveDown, InputManager.MoveUp)).Normalized();
+    public Vector2 GetRunVectorFromKeyboard()
+    {
+        var keys = new Vector2(KeyAxis(InputManager.MoveLeft, InputManager.MoveRight), KeyAxis(InputManager.MoveDown, InputManager.MoveUp));
+        return joystick.isJoystickDown ? Vector2.Zero : keys.Normalized();
+    }
 
     protected override void OnEnabled()
     {

@@ -1,6 +1,6 @@
 namespace Velkor.Game;
 
-/// <summary>Composes the six steering panels: the stick in the left corner, the buttons in the right, each with its key and its name.</summary>
+/// <summary>Composes the six steering panels: the stick on the left, the buttons on the right, each with its key and its name.</summary>
 public static class ControlsLayout
 {
     private const float StickSize = 132;
@@ -25,7 +25,8 @@ public static class ControlsLayout
         hud.darivivaControls = AddPanel(canvas, "Dariviva", Strike with { Icon = "spear" }, Guard);
         AddHints(hud.darivivaControls, SpecialMove.ThrowSpear, SpecialMove.HeadButt);
 
-        hud.minerControls = AddPanel(canvas, "Miner", new("MINE", "pickaxe", InputManager.PrimaryAttack), Strike with { Key = InputManager.Block });
+        var dig = new Job("MINE", "pickaxe", InputManager.PrimaryAttack);
+        hud.minerControls = AddPanel(canvas, "Miner", dig, Strike with { Key = InputManager.Block });
 
         hud.giantControls = AddPanel(canvas, "Giant", Strike with { Icon = "club" }, new("QUAKE", "quake", InputManager.SpecialAbility));
         hud.giantControls.primaryCooldown = AddCooldown(hud.giantControls.blockButton);
@@ -48,7 +49,8 @@ public static class ControlsLayout
 
     private static Controls AddCasterPanel(Canvas canvas)
     {
-        var controls = AddPanel(canvas, "Rerirari", new("BLAST", "bolt", InputManager.PrimaryAttack), new("SUMMON", "summon", InputManager.Block));
+        var blast = new Job("BLAST", "bolt", InputManager.PrimaryAttack);
+        var controls = AddPanel(canvas, "Rerirari", blast, new("SUMMON", "summon", InputManager.Block));
         controls.primaryCooldown = AddCooldown(controls.attackButton);
         controls.secondaryCooldown = AddCooldown(controls.blockButton);
         controls.maxMinions = AddHint(AddHintRow(controls), "MAX_MINIONS").Hidden();
@@ -89,7 +91,8 @@ public static class ControlsLayout
 
     private static Button AddButton(Node panel, Job job, Vector2 place, float size, Tone tone)
     {
-        var button = panel.AddIconButton(job.Name, job.Icon, tone: tone, size: size).Anchor(Align.BottomRight, place.X, place.Y).Pivot(Align.Center);
+        var button = panel.AddIconButton(job.Name, job.Icon, tone: tone, size: size);
+        button.Anchor(Align.BottomRight, place.X, place.Y).Pivot(Align.Center);
         button.IsSilent = true;
         button.AddLine("Name", Theme.SmallCaption).SetTerm($"Steering/{job.Name}").OutsideLayout()
             .Anchor(Align.Bottom, 0, 0, SmallButton + 2 * Theme.Gap, 24).Pivot(Align.Top);

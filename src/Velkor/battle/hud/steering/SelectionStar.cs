@@ -1,6 +1,6 @@
 namespace Velkor.Game;
 
-/// <summary>Hangs over the unit that a side steers by hand. Between units it waits in the sky, so that it swoops down on the next.</summary>
+/// <summary>Hangs over the unit that a side steers by hand. It waits in the sky, so that it swoops down on the next.</summary>
 public sealed class SelectionStar(SpriteRenderer picture) : Component
 {
     private const float AboveHealthBar = 0.5f;
