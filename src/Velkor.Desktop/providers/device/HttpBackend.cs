@@ -31,7 +31,8 @@ public sealed class HttpBackend(IFileStore profile) : IBackend
     {
         try
         {
-            using var client = new HttpClient(new HttpClientHandler { UseProxy = !address.IsLoopback }) { Timeout = Timeout.InfiniteTimeSpan };
+            using var client =
+                new HttpClient(new HttpClientHandler { UseProxy = !address.IsLoopback }) { Timeout = Timeout.InfiniteTimeSpan };
             using var body = new ByteArrayContent(Encoding.UTF8.GetBytes(json));
             body.Headers.ContentType = new MediaTypeHeaderValue("application/json");
             using var response = await client.PostAsync(address, body);

@@ -64,7 +64,8 @@ public static class Tableau
     {
         var kind = AnimationPrefix(rig);
         var actor = stage.AddActor(rig, $"{kind}-Stand", x, y, isEnemy);
-        actor.Node.Add(new SkeletalAnimationRandomator { animations = [new($"{kind}-Stand", 5), new($"{kind}-Idle1", 1), new($"{kind}-Idle2", 1)] });
+        actor.Node.Add(
+            new SkeletalAnimationRandomator { animations = [new($"{kind}-Stand", 5), new($"{kind}-Idle1", 1), new($"{kind}-Idle2", 1)] });
         return actor;
     }
 
@@ -73,7 +74,8 @@ public static class Tableau
     /// <summary>Shows pictures in slots: pairs of a slot and its picture.</summary>
     public static Skeleton Wearing(this Skeleton actor, params (string Slot, string Picture)[] gear)
     {
-        actor.Node.Add(new SkeletalSlots { skeletalSlots = [.. gear.Select(piece => new SkeletalSlots.SlotSettings(piece.Slot, piece.Picture))] });
+        actor.Node.Add(
+            new SkeletalSlots { skeletalSlots = [.. gear.Select(piece => new SkeletalSlots.SlotSettings(piece.Slot, piece.Picture))] });
         return actor;
     }
 

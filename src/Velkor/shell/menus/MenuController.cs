@@ -14,7 +14,8 @@ public sealed class MenuController : Component
         var controller = new MenuController();
         var group = popup.Node.GetOrAdd<CanvasGroup>();
         var show = new Motion(ShowSeconds).Scale(popup.Window, SmallScale, 1, Ease.OutBack).Value(Fade, 0, 1, end: HideSeconds);
-        var hide = new Motion(HideSeconds).ScaleTo(popup.Window, SmallScale).Value(Fade, 1, 0).Call(HideSeconds, controller.FinishedClosing);
+        var hide = new Motion(HideSeconds).ScaleTo(popup.Window, SmallScale).Value(Fade, 1, 0)
+            .Call(HideSeconds, controller.FinishedClosing);
 
         popup.Node.Add<Canvas>();
         popup.Node.Add(new Animator { Unscaled = true })

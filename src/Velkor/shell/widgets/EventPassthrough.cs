@@ -11,7 +11,7 @@ public sealed class EventPassthrough : Widget, IPressHandler, IDragHandler
     public void CleanRaycasterList() => raycasters.RemoveAll(static canvas => !canvas.Exists());
 
     public void OnPointerDown(PointerEvent pointer) =>
-        Forward(pointer, static hit => hit.Get<Button>() is { Enabled: true } button ? button : null, button => button.OnPointerDown(pointer));
+        Forward(pointer, EnabledButtonOn, button => button.OnPointerDown(pointer));
 
     public void OnPointerUp(PointerEvent pointer)
     {
@@ -55,6 +55,8 @@ public sealed class EventPassthrough : Widget, IPressHandler, IDragHandler
     }
 
     protected override void OnCreated() => CleanRaycasterList();
+
+    private static Button? EnabledButtonOn(Node hit) => hit.Get<Button>() is { Enabled: true } button ? button : null;
 
     private static ScrollView? ScrollViewUnder(Node hit) => hit.GetInChildren<ScrollView>(includeInactive: true);
 

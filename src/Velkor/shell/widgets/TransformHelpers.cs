@@ -7,7 +7,8 @@ public static class TransformHelpers
     /// hidden, but only once the sequence has been walked to its end.
     /// </summary>
     /// <param name="keepDisabled">Leaves it to the caller to switch the cards on.</param>
-    public static IEnumerable<(TCard Card, TItem Item)> CardifyList<TCard, TItem>(Node parent, IEnumerable<TItem> items, bool keepDisabled = false)
+    public static IEnumerable<(TCard Card, TItem Item)> CardifyList<TCard, TItem>(
+        Node parent, IEnumerable<TItem> items, bool keepDisabled = false)
         where TCard : Component
     {
         var cards = parent.GetAllInChildren<TCard>(includeInactive: true);

@@ -16,7 +16,8 @@ public sealed class CampaignMenuTests : ShellMenuTest
     [Fact]
     public void Each_card_shows_its_own_slot_and_continues_it()
     {
-        string[] expected = ["New Campaign", "Continue Campaign", "Hard (12:34)", "33%", "Level 5", "Campaign Finished", "Normal (00:59)", "0%"];
+        string[] expected =
+            ["New Campaign", "Continue Campaign", "Hard (12:34)", "33%", "Level 5", "Campaign Finished", "Normal (00:59)", "0%"];
         Assert.Empty(expected.Except(Sim.VisibleTexts()));
         Assert.False(Sim.CanClick("Slot 1/Delete"));
 

@@ -166,6 +166,35 @@ public sealed class MainMenuTests : ShellMenuTest
         Assert.True(Sim.Shows("Page 1/6"));
     }
 
+    [Fact]
+    public void The_language_menu_has_a_card_for_each_entry_and_marks_only_the_current_one()
+    {
+        Sim.LaunchGame();
+        var menu = Scenes.Find<LanguageSelectMenu>(includeInactive: true)!;
+        menu.flags = [new("French", "Français"), new(Terms.English, "English"), new("Russian", "Русский")];
+        menu.Load();
+
+        Click("Corner/Settings", "Language", "English");
+
+        Assert.True(Sim.Shows("Русский"));
+        Assert.Equal([false, true, false], menu.Node.GetAllInChildren<LanguageCard>().Select(card => card.selectedImage.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_profile_follows_a_sign_in_without_being_reopened()
+    {
+        Sim.LaunchGame();
+        Services.Games = new Velkor.Desktop.LocalGamesService(Sim.Profile, "Ilka");
+        Sim.Click("Profile");
+        Sim.RunFor(0.3);
+        Assert.Equal((true, false), (Sim.CanClick("Sign In"), Sim.CanClick("Leaderboards")));
+
+        Click("Sign In");
+
+        Assert.Equal((false, true), (Sim.CanClick("Sign In"), Sim.CanClick("Leaderboards")));
+        Assert.Equal("Ilka", Scenes.Find<SocialAvatarView>()!.Node.GetInChildren<Label>()!.Text);
+    }
+
     private void SendFeedback(string text)
     {
         Sim.LaunchGame();

@@ -3,7 +3,8 @@ namespace Velkor.Tests;
 /// <summary>Drives the menus as a player does, by clicks and keys.</summary>
 public abstract class ShellMenuTest : OutsideServiceTest
 {
-    protected static void SaveCampaign(int slot, int level, GameSaveData.DIFFICULTY difficulty = default, float seconds = 0, bool isFinished = false)
+    protected static void SaveCampaign(
+        int slot, int level, GameSaveData.DIFFICULTY difficulty = default, float seconds = 0, bool isFinished = false)
     {
         GameSaveData.SetSaveSlot(slot);
         GameSaveData.Reset();

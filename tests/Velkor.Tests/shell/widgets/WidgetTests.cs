@@ -61,7 +61,13 @@ public sealed class WidgetTests : GameTest
         var finishes = 0;
         var node = new Node("Card");
         Time.Scale = 0;
-        node.Add(new AnimateOnEnable { delay = 0.5f, timeToAnimateIn = 1, scaleCurve = Curve.Between(0, 1), actionOnFinishedAnimation = () => finishes++ });
+        node.Add(new AnimateOnEnable
+        {
+            delay = 0.5f,
+            timeToAnimateIn = 1,
+            scaleCurve = Curve.Between(0, 1),
+            actionOnFinishedAnimation = () => finishes++,
+        });
 
         Sim.Frame(2);
         Assert.Equal(0, node.LocalScale.X);

@@ -28,7 +28,8 @@ public static class CampaignMenuLayout
 
         AddDifficulty(choices, DIFFICULTY.INSANE, "volcanic", "crown").AddIdler("giant", 1.4f, -4, isEnemy: true)
             .Wearing(("weapon", "club-4"), ("giant-helm", "helm-4"));
-        menu.difficultySelectAnimator = page.SlidesOn(CampaignMenu.Enter, CampaignMenu.Exit, choices, new Vector2(Slide, 0), startsShown: false);
+        menu.difficultySelectAnimator =
+            page.SlidesOn(CampaignMenu.Enter, CampaignMenu.Exit, choices, new Vector2(Slide, 0), startsShown: false);
     }
 
     private static (Node Page, Node Cards) AddPage(ScreenFrame screen, string name, string titleTerm)

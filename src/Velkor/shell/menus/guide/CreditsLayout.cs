@@ -11,7 +11,8 @@ public static class CreditsLayout
         var screen = Kit.CreateScreen(nameof(Credits), "Settings/CREDITS", Credits.BackButton, landscape: "autumn");
         AddCast();
 
-        var scroll = screen.Body.AddScroll("Scroll").Sized(760, 590).Column(Theme.TinyGap, padding: (56, 62, 56, 66), Align.Center).Appears();
+        var scroll = screen.Body.AddScroll("Scroll").Sized(760, 590)
+            .Column(Theme.TinyGap, padding: (56, 62, 56, 66), Align.Center).Appears();
         foreach (var section in Sections)
         {
             scroll.AddText($"Credits/{section}_TITLE", Theme.ParchmentHeading with { Size = 26 });
@@ -31,10 +32,10 @@ public static class CreditsLayout
     {
         var stage = new Node("Cast");
         stage.AddActor("giant", "Cheering", -7.4f, -3);
-        stage.AddActor("miner", "Cheering", -6, -4.4f);
+        stage.AddActor("miner", "Cheering", -5.9f, -4.6f);
         stage.AddActor("archer", "Cheering", -7.7f, -4.5f);
         stage.AddActor("rerirari", "Cheering", 7.2f, -3.1f).Turned();
-        stage.AddActor("vivededuvo", "Cheering", 6, -4.4f).Turned();
+        stage.AddActor("vivededuvo", "Cheering", 5.9f, -4.6f).Turned();
         stage.AddActor("dariviva", "Cheering", 7.8f, -4.5f).Turned();
     }
 }

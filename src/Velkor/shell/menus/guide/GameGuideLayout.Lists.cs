@@ -37,7 +37,10 @@ public static partial class GameGuideLayout
         {
             column = panel.AddWell(group.Label).Sized(358).Column(Theme.TinyGap, padding: (18, 12), stretch: true);
             column.AddText($"Keys/{group.Label}", Theme.Heading);
-            foreach (var action in group.Actions) AddBinding(column, $"Keys/{action.Label}", string.Join(" + ", action.Keys.Select(KeyName)));
+            foreach (var action in group.Actions)
+            {
+                AddBinding(column, $"Keys/{action.Label}", string.Join(" + ", action.Keys.Select(KeyName)));
+            }
         }
         if (column is null) return;
 

@@ -41,7 +41,8 @@ public static partial class GameGuideLayout
     {
         panel.Row(Theme.Gap, stretch: true);
         var window = panel.AddImage("Picture", "ui/well").Sized(PictureWidth).AddBox("Window").Fill(4);
-        var sheet = panel.AddParchment("Sheet").Sized(Width - PictureWidth - 68).Column(18, padding: (40, 28, 40, 32), Align.Center, stretch: true);
+        var sheet = panel.AddParchment("Sheet").Sized(Width - PictureWidth - 68)
+            .Column(18, padding: (40, 28, 40, 32), Align.Center, stretch: true);
         sheet.AddText($"Guide/{topic}_TITLE", Theme.ParchmentHeading with { Size = 38 });
         foreach (var (index, icon) in icons.Index())
         {
@@ -96,9 +97,11 @@ public static partial class GameGuideLayout
             ("giant", "snow", "bolt", "Giant-Attack"),
         })
         {
-            var stage = AddSpread(pages.AddBox(rig).Fill(), rig.ToUpperInvariant(), landscape, [icon, "info"], zoom: rig == "giant" ? 76 : 116);
+            var zoom = rig == "giant" ? 76 : 116;
+            var stage = AddSpread(pages.AddBox(rig).Fill(), rig.ToUpperInvariant(), landscape, [icon, "info"], zoom);
             var stand = $"{Tableau.AnimationPrefix(rig)}-Stand";
-            stage.AddActor(rig, animation, -0.2f, -4.2f).Node.Add(new SkeletalAnimationRandomator { animations = [new(stand, 1), new(animation, 1)] });
+            stage.AddActor(rig, animation, -0.2f, -4.2f).Node
+                .Add(new SkeletalAnimationRandomator { animations = [new(stand, 1), new(animation, 1)] });
         }
 
         var leaves = new InfoPages();

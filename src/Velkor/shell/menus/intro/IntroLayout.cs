@@ -22,7 +22,8 @@ public static class IntroLayout
         var subtitle = bar.AddLabel("Subtitles", Theme.ParchmentBody with { Size = 28, Color = Theme.Cream }).Shrink(18).Fill((80, 6));
         intro.subtitles = subtitle.Node;
 
-        var skip = canvas.AddSmallButton("Skip", "Intro/SKIP", intro.Skip, icon: "skip").Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
+        var skip = canvas.AddSmallButton("Skip", "Intro/SKIP", intro.Skip, icon: "skip")
+            .Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin);
         skip.IsSilent = true;
         skip.Node.Add(new BackHandler(skip.Submit));
         intro.skip = skip.Node;
@@ -55,5 +56,6 @@ public static class IntroLayout
     }
 
     /// <summary>The opacity of one subtitle.</summary>
-    private static CurveKey[] Reading(float from, float to) => [new(from + 0.1f, 0), new(from + 0.5f, 1), new(to - 0.4f, 1), new(to - 0.1f, 0)];
+    private static CurveKey[] Reading(float from, float to) =>
+        [new(from + 0.1f, 0), new(from + 0.5f, 1), new(to - 0.4f, 1), new(to - 0.1f, 0)];
 }

@@ -43,8 +43,8 @@ internal static class IntroScenes
         const float tear = 2.6f;
         Film(stage, motion, "night", fromX: 0, toX: 0, fromZoom: 1.25f, toZoom: 1);
         stage.AddChild("Rain").At(0, 5).Add(new Particles("rain") { SortingLayer = SortingLayer.Stage, Order = SkyOrder });
-        stage.AddProp("buildings/statue-boar@crimson+masonry-basalt", 6.2f, -2.9f);
-        stage.AddProp("buildings/statue-wolf@masonry-ice", -6.2f, -2.9f);
+        stage.AddProp("buildings/statue-boar@crimson+masonry-basalt", 5.5f, -2.9f);
+        stage.AddProp("buildings/statue-wolf@masonry-ice", -5.5f, -2.9f);
 
         var (book, left, right) = AddBook(stage, 0, 1);
         var bolt = stage.AddChild("Lightning").Add(new Bolt { SortingLayer = SortingLayer.Stage, Order = SkyOrder + 5, Width = 0.2f });
@@ -52,14 +52,17 @@ internal static class IntroScenes
         Burst(stage, motion, "magic-burst", 0, 1, tear, "Thunder");
         foreach (var (half, side) in new[] { (left, -1), (right, 1) })
         {
-            motion.Move(half, Vector2.Zero, new Vector2(side * 1.3f, -0.3f), Ease.OutCubic, tear, tear + 3);
+            motion.Move(half, Vector2.Zero, new Vector2(side * 1.1f, -0.3f), Ease.OutCubic, tear, tear + 3);
             motion.Turn(half, 0, side * -16, Ease.OutCubic, tear, tear + 3);
         }
 
-        Vector2[] homes = [new(-6.2f, 2.4f), new(6.2f, 2.4f), new(-15, 5), new(15, 4), new(-14, -1), new(14, 0)];
-        foreach (var (index, home) in homes.Index()) Fly(stage, motion, new Vector2(0, 1), home, tear + index * 0.2f, fromSize: 0, toSize: 0.5f);
+        Vector2[] homes = [new(-5.5f, 2.6f), new(5.5f, 2.6f), new(-15, 5), new(15, 4), new(-14, -1), new(14, 0)];
+        foreach (var (index, home) in homes.Index())
+        {
+            Fly(stage, motion, new Vector2(0, 1), home, tear + index * 0.2f, fromSize: 0, toSize: 0.5f);
+        }
 
-        foreach (var (rig, x, y) in new[] { ("archer", 3.8f, -3.3f), ("dariviva", 1.1f, -3.3f), ("vivededuvo", 0.8f, -4.3f) })
+        foreach (var (rig, x, y) in new[] { ("archer", 3.3f, -3.3f), ("dariviva", 1.1f, -3.3f), ("vivededuvo", 0.8f, -4.3f) })
         {
             var kind = Tableau.AnimationPrefix(rig);
             var attack = rig == "archer" ? $"{kind}-Attack" : $"{kind}-Attack1";
@@ -136,10 +139,12 @@ internal static class IntroScenes
         const float flight = 2.2f;
         var page = stage.AddProp("story/page", from.X, from.Y);
         page.Order = SkyOrder + 2;
-        motion.Move(page.Node, from, to, Ease.InOutQuad, start, start + flight).Turn(page.Node, 0, 352, Ease.InOutQuad, start, start + flight);
+        motion.Move(page.Node, from, to, Ease.InOutQuad, start, start + flight)
+            .Turn(page.Node, 0, 352, Ease.InOutQuad, start, start + flight);
 
         var size = Math.Max(fromSize, toSize);
-        motion.Keys(page.Node.SetScale, new(start, 0), new(start + 0.3f, size), new(start + flight - 0.3f, size), new(start + flight, toSize));
+        motion.Keys(
+            page.Node.SetScale, new(start, 0), new(start + 0.3f, size), new(start + flight - 0.3f, size), new(start + flight, toSize));
     }
 
     private static Skeleton Arrive(Motion motion, Skeleton actor, float x, float start, float end, string thenPlay)

@@ -7,7 +7,8 @@ public sealed class ShowOrHideEnglish : Component
 
     protected override void OnFrame()
     {
-        var (wanted, other) = Terms.Language.Contains(Terms.English, StringComparison.Ordinal) ? (english, alternate) : (alternate, english);
+        var isEnglish = Terms.Language.Contains(Terms.English, StringComparison.Ordinal);
+        var (wanted, other) = isEnglish ? (english, alternate) : (alternate, english);
         if (!other.IsActive) return;
 
         wanted.SetActive(true);

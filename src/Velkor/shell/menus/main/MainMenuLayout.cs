@@ -46,7 +46,8 @@ public static class MainMenuLayout
         var purse = corner.AddBox("Purse").Row(Theme.SmallGap);
         corner.AddIconButton("Settings", "settings", menu.settingsMenuController!.Show);
 
-        var offers = safe.AddBox("Offers").Anchor(Align.TopRight, -Theme.Margin, -Theme.HeaderHeight).Column(Theme.SmallGap, align: Align.TopRight);
+        var offers = safe.AddBox("Offers").Anchor(Align.TopRight, -Theme.Margin, -Theme.HeaderHeight)
+            .Column(Theme.SmallGap, align: Align.TopRight);
         var shelf = safe.AddBox("Shelf").Anchor(Align.Bottom, 0, Theme.SmallGap).Column(Theme.TinyGap, align: Align.Bottom);
         AddRewards(purse, offers, shelf);
 
@@ -65,7 +66,8 @@ public static class MainMenuLayout
     private static void AddLogo(Node parent)
     {
         var place = parent.AddBox("Logo").Sized(LogoWidth, LogoHeight).Appears();
-        var glow = place.AddImage("Glow", "ui/glow").PassThrough().Tinted(Theme.Gold.WithAlpha(0.3f)).Sized(LogoWidth * 1.3f, LogoHeight * 1.4f);
+        var glow = place.AddImage("Glow", "ui/glow").PassThrough().Tinted(Theme.Gold.WithAlpha(0.3f))
+            .Sized(LogoWidth * 1.3f, LogoHeight * 1.4f);
         glow.Node.Add(new RandomGlowForImage { minOpacity = 0.25f, maxOpacity = 0.55f, glowSpeed = 0.2f });
         place.AddImage("Picture", "ui/logo").PassThrough().KeepAspect().Fill();
     }
@@ -85,7 +87,8 @@ public static class MainMenuLayout
 
     private static void AddPlayerCorner(Node parent, Popup social)
     {
-        var corner = parent.AddBox("Player").Anchor(Align.TopLeft, Theme.Margin, -Theme.Margin).Column(Theme.SmallGap, align: Align.TopLeft);
+        var corner = parent.AddBox("Player").Anchor(Align.TopLeft, Theme.Margin, -Theme.Margin)
+            .Column(Theme.SmallGap, align: Align.TopLeft);
         var badge = corner.AddSmallButton("Profile", null, social.Open, icon: "profile").Sized(208, 54);
         badge.Caption().RichText = false;
         badge.Node.Add(new SocialUsernameView(badge.Caption()));

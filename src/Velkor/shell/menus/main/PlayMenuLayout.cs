@@ -3,7 +3,7 @@ namespace Velkor.UserInterface;
 public static class PlayMenuLayout
 {
     private const float CardWidth = 290, CardHeight = 490;
-    private const float PictureHeight = 300;
+    private const float PictureHeight = 320;
     private const float Zoom = 52;
 
     public static PlayMenu Build(SceneObject parent, Action onBack)
@@ -26,7 +26,8 @@ public static class PlayMenuLayout
         });
         AddMode(cards, "Endless", menu.EndlessSiegeButton, "night", stage =>
         {
-            stage.AddIdler("giant", 1.6f, -3.3f, isEnemy: true).Palette = "skin-undead";
+            stage.AddActor("zombie-tank", "Zombie-Stand", 1.6f, -3, isEnemy: true);
+            stage.AddActor("zombie", "Zombie-Attack1", 0.9f, -4.4f, isEnemy: true);
             stage.AddActor("dariviva", "Dariviva-Block-Stand", -1.3f, -4.4f);
         });
         AddMode(cards, "Tournament", menu.PlayTournamentButton, "desert", stage =>
@@ -36,7 +37,8 @@ public static class PlayMenuLayout
             stage.AddActor("dariviva", "Dariviva-Block-Stand", 1.1f, -4.3f, isEnemy: true);
         });
 
-        var startHere = campaign.AddRibbon("Start Here", "Play/START_HERE", Tone.Amber).Node.Parent!.OutsideLayout().Anchor(Align.Top, 0, 46);
+        var startHere = campaign.AddRibbon("Start Here", "Play/START_HERE", Tone.Amber).Node.Parent!
+            .OutsideLayout().Anchor(Align.Top, 0, 46);
         startHere.SetScale(0.66f);
         menu.stuffToEnableIfTheyShouldPlayClassicCampaign.Add(startHere);
 
@@ -54,7 +56,7 @@ public static class PlayMenuLayout
     {
         var card = cards.AddCard(name, onPress).Sized(CardWidth, CardHeight);
         var content = card.Content().Column(Theme.SmallGap);
-        dress(content.AddPictureFrame(CardWidth - 28, PictureHeight).AddDiorama(landscape, Zoom, new Vector2(0, -2.1f)));
+        dress(content.AddPictureFrame(CardWidth - 28, PictureHeight).AddDiorama(landscape, Zoom, new Vector2(0, -1.95f)));
 
         var term = $"Play/{name.ToUpperInvariant()}";
         content.AddLine("Name", Theme.Heading with { Size = 32 }).SetTerm(term).AtMost(CardWidth - 40);

@@ -31,7 +31,10 @@ public sealed class SocialAvatarView(Label usernameText, Image? avatarImage) : C
         if (avatarImage is not null)
         {
             avatarImage.Node.SetActive(false);
-            for (var waits = 0; waits < AvatarWaits && VelkorSocial.AvatarSprite is null; waits++) yield return Wait.Seconds(AvatarWaitSeconds);
+            for (var waits = 0; waits < AvatarWaits && VelkorSocial.AvatarSprite is null; waits++)
+            {
+                yield return Wait.Seconds(AvatarWaitSeconds);
+            }
 
             avatarImage.Sprite = VelkorSocial.AvatarSprite;
             if (avatarImage.Sprite is null) Log.Info($"Avatar sprite is null for user: {VelkorSocial.UserName}");

@@ -54,5 +54,6 @@ public sealed class IntroCameraSwitcher : Component
     public Animator animator = null!;
     public List<string> exceptionScenes = ["Scene7", "Scene8"];
 
-    protected override void OnFrame() => Node.Require<Canvas>().Camera = exceptionScenes.Contains(animator.State) ? mainCamera : Camera.Main;
+    protected override void OnFrame() =>
+        Node.Require<Canvas>().Camera = exceptionScenes.Contains(animator.State) ? mainCamera : Camera.Main;
 }
