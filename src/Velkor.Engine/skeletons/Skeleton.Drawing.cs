@@ -26,7 +26,10 @@ public sealed partial class Skeleton
                 var area = sprite.Rect.Transformed(placed);
                 all = all?.Union(area) ?? area;
             }
-            return all is { } found ? new Rect(found.Min * Sprite.WorldScale, found.Max * Sprite.WorldScale) : default;
+            if (all is not { } found) return default;
+
+            var bounds = new Rect(found.Min * Sprite.WorldScale, found.Max * Sprite.WorldScale);
+            return FindBurier() is null ? bounds : bounds.Intersect(AboveGround);
         }
     }
 

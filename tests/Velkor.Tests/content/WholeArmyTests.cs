@@ -91,7 +91,11 @@ public class WholeArmyTests : BattleTest
                 return () => Friends.NumberOfUnitsOfType(ZOMBIE_RISER) > 0;
             case Zombie { isRangedZombie: true }:
                 return foe.IsPoisoned;
-            case Giant or Zombie { canPounce: true } or Zombie { hasGiantKnockUpAttack: true }:
+            case Zombie { canPounce: true } runner:
+                // It would otherwise reach its prey before the battle is old enough for a first leap.
+                runner.lastPounceAttack = -runner.POUNCE_ATTACK_COOLDOWN;
+                return IsFelled;
+            case Giant or Zombie { hasGiantKnockUpAttack: true }:
                 return IsFelled;
             case Zombie { isRiser: true } riser:
                 Assert.True(riser.IsAttacking(false), "It should be climbing out of the ground");

@@ -36,6 +36,17 @@ public class FigureTests : SkeletonTest
     }
 
     [Fact]
+    public void A_figure_is_cut_off_at_the_ground_only_while_its_burying_slot_shows()
+    {
+        UseFigure(("rigs/sunken.yaml", "{inherits: figure, bones: {hip: {at: [0, 0]}}, slots: {mound: {bone: root, buries: true}}}"));
+        var figure = NewFigure("sunken");
+        Assert.True(figure.LocalBounds.Bottom < -0.5f);
+
+        figure.GetSlot("mound").Show("club");
+        Assert.Equal(0, figure.LocalBounds.Bottom, Tolerance);
+    }
+
+    [Fact]
     public void Bounds_hold_the_posed_pictures_and_cameras_cull_without_posing()
     {
         Camera.CreateMain();
