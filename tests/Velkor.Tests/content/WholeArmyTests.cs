@@ -24,6 +24,9 @@ public class WholeArmyTests : BattleTest
     {
         StartEmptyField();
         Friends.Attack();
+
+        // Nothing pounces until the battle is as old as the cooldown, and by then the runner would be upon its prey.
+        if (type is ZOMBIE_RUNNER) Sim.RunFor(10);
         var unit = Friends.Place(type, Start);
         var fullHealth = unit.MaxHealth;
         unit.SetMultipliers(Unkillable, 1);
@@ -91,11 +94,7 @@ public class WholeArmyTests : BattleTest
                 return () => Friends.NumberOfUnitsOfType(ZOMBIE_RISER) > 0;
             case Zombie { isRangedZombie: true }:
                 return foe.IsPoisoned;
-            case Zombie { canPounce: true } runner:
-                // It would otherwise reach its prey before the battle is old enough for a first leap.
-                runner.lastPounceAttack = -runner.POUNCE_ATTACK_COOLDOWN;
-                return IsFelled;
-            case Giant or Zombie { hasGiantKnockUpAttack: true }:
+            case Giant or Zombie { canPounce: true } or Zombie { hasGiantKnockUpAttack: true }:
                 return IsFelled;
             case Zombie { isRiser: true } riser:
                 Assert.True(riser.IsAttacking(false), "It should be climbing out of the ground");
