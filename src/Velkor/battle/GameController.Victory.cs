@@ -11,6 +11,8 @@ public sealed partial class GameController
 
     public void DelayedWin()
     {
+        // A level with an ending of its own comes straight here.
+        WinningTeam ??= FriendlyTeam;
         GameLifeCycleAnalytics.WinAnalytics();
         var menu = Hud.winScreen.GetInChildren<WinMenu>(includeInactive: true)!;
         Hud.personalityMessage.Node.SetActive(false);

@@ -3,7 +3,7 @@ using static Velkor.Game.Entities.Unit.Type;
 namespace Velkor.Dev;
 
 /// <summary>A steady, unremarkable player. It trains and gives orders through the same keys as a person, about once a second.</summary>
-internal sealed partial class Bot(HeadlessApp sim)
+internal sealed class Bot(HeadlessApp sim)
 {
     private const double SecondsBetweenDecisions = 0.7;
     private const int MinersAtFirst = 5;
@@ -16,6 +16,7 @@ internal sealed partial class Bot(HeadlessApp sim)
     /// <summary>In the order of the train keys.</summary>
     private static readonly Unit.Type[] Slots = [MINER, VIVEDEDUVO, ARCHER, DARIVIVA, RERIRARI, GIANT];
 
+    private readonly Pupil pupil = new(sim);
     private double nextDecision;
 
     private static GameController Battle => GameController.Instance;
@@ -27,15 +28,9 @@ internal sealed partial class Bot(HeadlessApp sim)
     /// <summary>Call between frames. Pressing a key runs frames of its own.</summary>
     public void Play()
     {
-        if (sim.Clock.Seconds < nextDecision) return;
+        if (pupil.Follow() || sim.Clock.Seconds < nextDecision) return;
 
         nextDecision = sim.Clock.Seconds + SecondsBetweenDecisions;
-        if (Level.Instance.IsGuidingThePlayer)
-        {
-            FollowTheLesson();
-            return;
-        }
-
         if (NextRecruit() is { } recruit && CanPayFor(recruit)) sim.Press(InputManager.GetUnitSelectionKey(Array.IndexOf(Slots, recruit)));
 
         var wanted = WantedStance();

@@ -44,6 +44,12 @@ public sealed partial class Hud
         foreach (var button in unitBuildButtons) button.Interactable = allowed;
     }
 
+    /// <summary>Takes away the whole top bar and the spells, for a scene in which the player commands nobody.</summary>
+    public void HideOrders()
+    {
+        foreach (var panel in new[] { leftHudPanel, economyHudPanel, rightHudBackingPanel, inventoryHud }) panel.SetActive(false);
+    }
+
     public void Attack(bool _) => Order(attackButton, team => team.Attack(), "Attack");
 
     public void Defend(bool _) => Order(defendButton, team => team.Defend(), "Defend");
@@ -57,7 +63,8 @@ public sealed partial class Hud
 
     private void UpdateKeyBindings()
     {
-        if (!GameController.IsReady()) return;
+        // The scroll keeps the pointer off the buttons, and must keep the keys off too: a lesson has yet to lock them.
+        if (!GameController.IsReady() || startOfGameScroll.Node.ActiveSelf) return;
 
         for (var slot = 0; slot < unitBuildButtons.Length; slot++)
         {

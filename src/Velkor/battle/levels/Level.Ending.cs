@@ -42,8 +42,14 @@ public partial class Level
         }
 
         var focus = loser.statue.Exists() ? loser : winner.statue.Exists() ? winner : null;
+        FixCameraToPosition(WithViewOnField(focus?.GameEndCameraFocusPosition() ?? 0), 0.1f);
+    }
+
+    /// <summary>The nearest x for the camera from which no end of the field is in view.</summary>
+    protected static float WithViewOnField(float x)
+    {
         var halfView = Battle.GameCamera.ScreenWidth / 2;
-        FixCameraToPosition(Maths.Clamp(focus?.GameEndCameraFocusPosition() ?? 0, Battle.FieldLeft + halfView, Battle.FieldRight - halfView), 0.1f);
+        return Maths.Clamp(x, Battle.FieldLeft + halfView, Battle.FieldRight - halfView);
     }
 
     private static void CloseInOn(Vector3 fallen)

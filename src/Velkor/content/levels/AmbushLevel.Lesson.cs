@@ -5,17 +5,12 @@ public sealed partial class AmbushLevel
 {
     private const float CameraEasing = 0.1f;
     private const float SlowDownPerFrame = 0.9f;
-    private const float ArrowSeconds = 0.1f;
 
     private static HudInventory Spells => Hud.hudInventory;
 
     private static float HalfView => Battle.GameCamera.ScreenWidth / 2;
 
     private static void SlowDown() => Time.Scale *= SlowDownPerFrame;
-
-    private static void PointAt(Component control) => TutorialArrow.Instance.PointAt(control.Node, ArrowSeconds);
-
-    private static void ShowSkipButton(bool visible) => Hud.skipTutorialButton.Node.SetActive(visible);
 
     private static void HideOtherSpells()
     {
@@ -44,7 +39,7 @@ public sealed partial class AmbushLevel
             Spells.UpdateInventory();
         }
 
-        Hud.skipTutorialButton.Clicked += SkipTutorial;
+        OnSkip(SkipTutorial);
         if (Prefs.GetInt(HasSeenKey) == 1)
         {
             Log.Info("Show the skip button");

@@ -57,11 +57,8 @@ public sealed partial class AmbushLevel : SunsetLevel
         if (hustlesToSubtract == 1) InventoryController.ConsumeItem(Item.MINER_GOLD_RUSH);
     }
 
-    private static void ReportStep(string step) => FunnelEvent.ReportFunnelEvent(VelkorAnalytics.Event.TutorialStep, step);
-
     private void SkipTutorial()
     {
-        SoundManager.PlaySoundUserInterface("BUTTON_Spring_Press_mono", 1);
         ShowSkipButton(false);
         Friends.Gold += GoldForSkipping;
         for (var i = 0; i < SwordsForSkipping; i++) Friends.BuildUnit(Unit.Type.VIVEDEDUVO);
@@ -74,8 +71,7 @@ public sealed partial class AmbushLevel : SunsetLevel
         timeElapsed = 0;
         PlayMusic(addressableMusicReference, loop: false);
         pauseSpawnGroups = false;
-        Prefs.SetInt(HasSeenKey, 1);
-        Prefs.Flush();
+        RememberAsSeen(HasSeenKey);
         Hud.hudInventory.UpdateInventory();
         EnableAllInteractions();
         state = Ambush;

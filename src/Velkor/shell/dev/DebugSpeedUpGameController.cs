@@ -11,7 +11,8 @@ public sealed class DebugSpeedUpGameController : Component
 
     protected override void OnFrame()
     {
-        if (Time.Scale == 0) return;
+        // A pause, or a level's slow motion.
+        if (Time.Scale < 1) return;
 
         var rate = Input.IsDown(InputManager.SpeedUpTime) ? speedUpRate : -speedDownRate;
         Time.Scale = Maths.Clamp(Time.Scale + rate * Time.Delta, 1, maxSpeedUpTimeScale);

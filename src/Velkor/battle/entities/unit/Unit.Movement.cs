@@ -97,6 +97,13 @@ public partial class Unit
         if (CanChangeDirection()) directionFacing = IntendedRunDirection = direction;
     }
 
+    /// <summary>For a scene: turns the figure too, whatever it is in the middle of.</summary>
+    public void TurnAtOnce(int direction)
+    {
+        directionFacing = IntendedRunDirection = direction;
+        IsMirrored = direction < 0;
+    }
+
     /// <summary>The shove of a blast or a slam at some x, of 2 to 4.5 times its power. One who is falling is spared it.</summary>
     public void ThrowBack(float fromX, float power)
     {

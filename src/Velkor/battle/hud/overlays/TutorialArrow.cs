@@ -53,7 +53,10 @@ public sealed class TutorialArrow(Node origin) : Component
 
     private void FollowWorldTarget()
     {
-        if (worldTarget is { } target && Camera.Main is { } camera) Aim(camera.WorldToScreen(target));
+        if (worldTarget is not { } target || Camera.Main is not { } camera) return;
+
+        // At the edge of the screen it still shows the way to a target that has been scrolled out of view.
+        Aim(Vector2.Clamp(camera.WorldToScreen(target), Vector2.Zero, Screen.Size));
     }
 
     private void Aim(Vector2 screenPoint)

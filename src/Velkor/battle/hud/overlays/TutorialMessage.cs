@@ -27,6 +27,9 @@ public sealed class TutorialMessage : Component
 
     public bool HasJustShownThisMessage(string message) => _currentMessage == message;
 
+    /// <summary>Lets the last message be shown again.</summary>
+    public void Forget() => _currentMessage = "";
+
     public void Setup(string message, bool doesHaveBlockImage)
     {
         // Off and on again, so that it pops in afresh.

@@ -41,11 +41,11 @@ public class Controls : Component
         unit.Run(effort.X * unit.runPower, effort.Y * unit.runPower, shouldFaceDirection: effort.X != 0);
     }
 
-    /// <summary>Down and left win over up and right, and the stick over them all.</summary>
+    /// <summary>Down and left win over up and right, and the stick over them all. A hidden stick takes its keys with it.</summary>
     public Vector2 GetRunVectorFromKeyboard()
     {
         var keys = new Vector2(KeyAxis(InputManager.MoveLeft, InputManager.MoveRight), KeyAxis(InputManager.MoveDown, InputManager.MoveUp));
-        return joystick.isJoystickDown ? Vector2.Zero : keys.Normalized();
+        return joystick.isJoystickDown || !joystick.Node.ActiveSelf ? Vector2.Zero : keys.Normalized();
     }
 
     protected override void OnEnabled()
