@@ -1,0 +1,59 @@
+namespace Velkor.Dev;
+
+/// <summary>The armory in each mode.</summary>
+internal sealed class ArmoryShots : IShotSource
+{
+    public IEnumerable<Shot> Shots()
+    {
+        yield return new Shot("armory-campaign", studio =>
+        {
+            Open(studio, slot: 0, level: 2, points: 2);
+            studio.Snap("early");
+            Press(studio, "Ready");
+            studio.Snap("points-left");
+        });
+
+        yield return new Shot("armory-full", studio =>
+        {
+            Open(studio, slot: 0, level: GameSaveData.StandardLevelCount, points: 30);
+            foreach (var upgrade in new[] { "statue_health", "statue_income", "giant_health", "miner_bag", "dariviva_shield" })
+            {
+                Press(studio, upgrade);
+                for (var level = 0; level < 3; level++) studio.Sim.Click("Buy");
+            }
+            studio.Sim.RunFor(8);
+            Press(studio, "rerirari_stun");
+            studio.Sim.Click("Buy");
+            studio.Sim.RunFor(0.3f);
+        });
+
+        yield return new Shot("armory-tournament", studio => Open(studio, GameSaveData.TournamentSlot, GameSaveData.StandardLevelCount, 8));
+
+        yield return new Shot("armory-endless", studio =>
+        {
+            Open(studio, GameSaveData.EndlessSiegeSlot, GameSaveData.StandardLevelCount, points: 2);
+            Unit.Type[] survivors = [Unit.Type.MINER, Unit.Type.MINER, Unit.Type.ARCHER, Unit.Type.DARIVIVA, Unit.Type.GIANT];
+            EndlessSiegeData.Units = new() { units = survivors, healthLoss = new float[survivors.Length] };
+            Press(studio, EndlessSiegeBarricadeUpgrade.Key);
+            studio.Snap("barricade");
+            Press(studio, "Info");
+            studio.Snap("survivors");
+        });
+    }
+
+    private static void Open(Studio studio, int slot, int level, int points)
+    {
+        studio.StartGame();
+        GameSaveData.PrepareSlotForBattle(slot, points, GameSaveData.DIFFICULTY.NORMAL);
+        GameSaveData.Level = level;
+        GameSaveData.Save();
+        studio.Sim.GoToScene(SceneNames.Armory);
+        studio.Sim.RunFor(1);
+    }
+
+    private static void Press(Studio studio, string button)
+    {
+        studio.Sim.Click(button);
+        studio.Sim.RunFor(0.5f);
+    }
+}
