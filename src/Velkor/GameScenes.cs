@@ -16,5 +16,6 @@ public static class GameScenes
         Scenes.Register(SceneNames.Intro, IntroLayout.Build);
         Scenes.Register(SceneNames.GameGuide, GameGuideLayout.Build);
         Scenes.Register(SceneNames.Credits, CreditsLayout.Build);
+        Scenes.Register(SceneNames.Shop, ShopLayout.Build);
     }
 }

@@ -3,6 +3,9 @@ namespace Velkor.UserInterface;
 /// <summary>The canvases that can appear over any screen, from back to front. A screen's own stay below all of them.</summary>
 public static class CanvasOrder
 {
+    public const int ChestOpening = 400;
+    public const int UnableToAfford = 450;
+    public const int FlyingItems = 550;
     public const int Launch = 600;
     public const int GamesService = 700;
     public const int DeleteAccount = 750;

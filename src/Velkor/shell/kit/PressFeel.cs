@@ -13,12 +13,14 @@ public sealed class PressFeel(LineLayout holder, float sink) : Component
 
     private readonly Margins rest = holder.Padding;
 
+    public bool GreysWhenDisabled { get; set; } = true;
+
     public void Show(Face face)
     {
         holder.Padding = face == Face.Held ? rest with { Top = rest.Top + sink, Bottom = rest.Bottom - sink } : rest;
 
         var group = Node.GetOrAdd<CanvasGroup>();
-        (group.Alpha, group.Greyness) = face == Face.Disabled ? (DisabledAlpha, DisabledGreyness) : (1, 0);
+        (group.Alpha, group.Greyness) = face == Face.Disabled && GreysWhenDisabled ? (DisabledAlpha, DisabledGreyness) : (1, 0);
 
         Tween.StopAll(Node);
         Tween.Scale(Node, face switch { Face.Hover => HoverScale, Face.Held => HeldScale, _ => 1 }, Seconds);

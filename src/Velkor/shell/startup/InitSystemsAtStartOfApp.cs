@@ -67,6 +67,7 @@ public static class InitSystemsAtStartOfApp
         StartupProfiler.Mark("LoadingScreenUI");
 
         DevModeFPSCounter.Init();
+        GemController.FellShort += UnableToAfford.Show;
 
         _ = ServerTimeManager.Instance;
         StartupProfiler.Mark("ServerTimeManager");

@@ -1,0 +1,89 @@
+namespace Velkor.UserInterface;
+
+/// <summary>The shop's room and header. Each tab is composed by a layout of its own, on a page that fills the room under the header.</summary>
+public static class ShopLayout
+{
+    /// <summary>Over everything that a battle shows.</summary>
+    public const int Order = 200;
+
+    private const float TabWidth = 176;
+
+    public static void Build()
+    {
+        Camera.CreateMain(Theme.DeepPlum);
+        MenuMusicTrigger.Create();
+        new Node(nameof(Shop)).Add<Shop>();
+    }
+
+    internal static void Compose(Shop shop)
+    {
+        using var composition = Composition.Begin();
+        var canvas = Canvas.CreateOverlay("Canvas", Order, shop.Node);
+        var room = canvas.AddImage("Room").Tinted(Theme.Ink).Fill();
+        room.AddImage("Wall", "shop/wall").PassThrough().Sized(1800, 1000);
+
+        var screen = canvas.AddScreen("Screen", titleTerm: null, shop.BackButton);
+        shop.itemMenu = screen.Body.AddBox("ItemMenu").Fill().Hidden();
+        shop.skinMenu = screen.Body.AddBox("SkinMenu").Fill().Hidden();
+        shop.chestsMenu = screen.Body.AddBox("ChestsMenu").Fill().Hidden();
+        shop.gemShop = screen.Body.AddBox("GemShop").Fill().Hidden();
+
+        AddItems(shop.itemMenu);
+        AddSkins(shop.skinMenu);
+        AddChests(shop.chestsMenu);
+
+        AddTabs(shop, screen);
+        AddPurse(shop, screen.Corner);
+    }
+
+    private static void AddItems(Node page)
+    {
+    }
+
+    /// <param name="page">At least 1240 by 600.</param>
+    private static void AddSkins(Node page)
+    {
+    }
+
+    private static void AddChests(Node page)
+    {
+        var columns = page.AddBox("Columns").Sized(1240, 600).Row(Theme.Gap, stretch: true);
+        var inventory = columns.AddPanel("Inventory").Sized(width: 580);
+        AddChestRewards(columns.AddBox("Rewards").Grow().Column(Theme.Gap, align: Align.Center));
+    }
+
+    /// <param name="side">A column of 644 by 600 beside the player's chests, for the daily chest, the star bar and the slots.</param>
+    private static void AddChestRewards(Node side)
+    {
+    }
+
+    private static void AddTabs(Shop shop, ScreenFrame screen)
+    {
+        var tabs = shop.topHudTabButtons = screen.AddBox("Tabs").Anchor(Align.Top, 0, -18).Row(Theme.SmallGap);
+        shop.shopButton = AddTab("Items", "Shop/ITEMS", "potion", shop.OpenItems);
+        shop.skinButton = AddTab("Skins", "Menu/SKINS", "skins", shop.OpenSkins);
+        shop.chestsButton = AddTab("Chests", "Menu/CHESTS", "chest", shop.OpenChests);
+        shop.chestsButton.ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasChestsAndStars);
+
+        var ready = screen.AddTextButton("Ready", "Shop/READY", Shop.ReadyButton, Tone.Teal, "attack");
+        shop.readyButton = ready.Anchor(Align.TopLeft, Theme.Margin + Theme.RoundButtonSize + Theme.SmallGap, -18).Node;
+
+        Button AddTab(string name, string term, string icon, Action open)
+        {
+            var tab = tabs.AddTextButton(name, term, () => shop.gemShop.SetActive(false), icon: icon).OnPress(open);
+            // The open tab is the one that cannot be pressed: it is lit, not greyed.
+            tab.Faces = tab.Faces! with { Disabled = Assets.Get<Sprite>(Kit.Toned("ui/button-held", Tone.Teal)) };
+            tab.Content().Require<PressFeel>().GreysWhenDisabled = false;
+            return tab.AtLeast(TabWidth);
+        }
+    }
+
+    private static void AddPurse(Shop shop, Node corner)
+    {
+        shop.gemArea = corner.AddBox("GemArea").Row(Theme.TinyGap);
+        var gems = shop.gemArea.AddCounter("Gems", "gem");
+        gems.SetNumber(ShopPresenter.GemsToDisplay);
+        gems.Node.Parent!.Find("Icon")!.Add<SetCurrencyImage>().Node.Tag = "gemsLandingPad";
+        shop.gemArea.AddIconButton("MoreGems", "plus", shop.OpenGemShop, Tone.Teal, Theme.SmallRoundButtonSize).Node.Add<DisableOnWebGL>();
+    }
+}
