@@ -60,6 +60,7 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
         GameSaveData.SetDifficulty(Difficulty);
         GameSaveData.Save();
         if (CampaignPlayer.NumberOf(Level) is { } number) CampaignPlayer.ArriveAt(number);
+        if (MissionPlayer.NumberOf(Level) is { } mission) MissionPlayer.Enter(mission, Difficulty);
         sim.StartBattle($"Levels/{Level}");
     }
 }

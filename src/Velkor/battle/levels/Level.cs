@@ -7,7 +7,10 @@ namespace Velkor.Game.Levels;
 public partial class Level : Component
 {
     public string title = "";
+
+    /// <summary>A mission's has a term on each line.</summary>
     public string description = "";
+
     public string toWin = "";
 
     /// <summary>Shown after a defeat.</summary>
@@ -109,7 +112,7 @@ public partial class Level : Component
 
     public override IEnumerable<string> Problems()
     {
-        string?[] texts = [title, description, toWin, tip, winMessage];
+        string?[] texts = [title, .. description.Split('\n'), toWin, tip, winMessage];
         var groups = friendlyTeam.spawnGroups.Concat(enemyTeam.spawnGroups);
         var terms = texts.Concat(groups.SelectMany(group => new[] { group.message, group.hasWarning ? group.warningMessage : null }));
         return terms.Where(term => !string.IsNullOrEmpty(term) && Terms.Find(term) is null).Select(term => $"'{term}' is not a term");
