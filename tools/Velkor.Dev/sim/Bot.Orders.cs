@@ -5,7 +5,8 @@ namespace Velkor.Dev;
 // When to attack, when to hold the line and when to hide.
 internal sealed partial class Bot
 {
-    private const int SmallestAttack = 12;
+    /// <summary>An attack is over once the military population has shrunk below this.</summary>
+    private const int Remnant = 4;
 
     // Our strength as a multiple of theirs.
     private const float OddsToAttack = 1.5f;
@@ -30,7 +31,7 @@ internal sealed partial class Bot
         && mission.timeForSunToSet - mission.timeElapsed < SecondsForALastAttack;
 
     /// <summary>A leader whose death loses the battle is brought home when he is hurt, and kept there until he is better.</summary>
-    private static bool MustSpareTheLeader() =>
+    private bool MustSpareTheLeader() =>
         CanGrow() && Mine.units.Exists(unit => unit.ShouldTeamLoseIfThisUnitDies && HealthShare(unit) < (Mine.stance == ATTACK ? 0.5f : 0.8f));
 
     private static bool ShouldHide(float ours, float threat)
@@ -42,16 +43,16 @@ internal sealed partial class Bot
 
     private static bool ShouldPressOn(float ours, float theirs) =>
         Mine.militaryPopulation > 0 && HealthShare(Theirs.statue) < Tottering && Mine.AverageMilitaryPositionX > Theirs.GetDefendPositionX()
-        || ours > OddsToRetreat * theirs && Mine.militaryPopulation >= SmallestAttack / 3;
+        || ours > OddsToRetreat * theirs && Mine.militaryPopulation >= Remnant;
 
-    private static bool ShouldSetOut(float ours, float theirs)
+    private bool ShouldSetOut(float ours, float theirs)
     {
         var impatience = Maths.Clamp01((Time.Now - Mine.timeOfStanceChange) / SecondsOfPatience);
         var isWorthIt = ours > Maths.Lerp(OddsToAttack, OddsWhenImpatient, impatience) * theirs;
-        return isWorthIt && Mine.militaryPopulation >= SmallestAttack;
+        return isWorthIt && Mine.militaryPopulation >= style.SmallestAttack;
     }
 
-    private static Team.Stance WantedStance()
+    private Team.Stance WantedStance()
     {
         var (ours, theirs, threat) = (Strength(Mine.units), Strength(Theirs.units), Threat());
         if (IsOutOfTime()) return ATTACK;

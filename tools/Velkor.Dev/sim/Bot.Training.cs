@@ -7,15 +7,10 @@ internal sealed partial class Bot
 {
     private const int LongestQueue = 2;
     private const int FewestMiners = 2;
-    private const int MinersAtFirst = 5;
     private const int MinersLater = 8;
 
     /// <summary>With this much in hand, training is what holds the army back, and another miner would not help.</summary>
     private const int Plenty = 1500;
-
-    /// <summary>The shares of its army's population that it aims for.</summary>
-    private static readonly (Unit.Type Type, float Share)[] Mix =
-        [(VIVEDEDUVO, 0.15f), (ARCHER, 0.35f), (DARIVIVA, 0.35f), (RERIRARI, 0.12f), (GIANT, 0.18f)];
 
     private static int MinesLeft => Battle.Mines.mines.Count(mine => mine.HasGold() && mine.Node.X < Theirs.GetDefendPositionX() - ThreatDistance / 2);
 
@@ -29,26 +24,26 @@ internal sealed partial class Bot
     private static bool HasIncome() => MinesLeft > 0 && CountOf(MINER) > 0;
 
     /// <summary>False once the army is as large as it will get for a long while.</summary>
-    private static bool CanGrow() =>
-        Mine.buildQueue.Count > 0 || Mix.Any(kind => MayTrain(kind.Type) && (HasIncome() || CanPayFor(kind.Type)));
+    private bool CanGrow() =>
+        Mine.buildQueue.Count > 0 || style.Mix.Any(kind => MayTrain(kind.Type) && (HasIncome() || CanPayFor(kind.Type)));
 
-    private static int MinersWanted(bool isOutmatched)
+    private int MinersWanted(bool isOutmatched)
     {
-        var wanted = isOutmatched || Mine.Gold > Plenty ? FewestMiners : Math.Min(MinersLater, MinersAtFirst + Mine.militaryPopulation / 3);
+        var wanted = isOutmatched || Mine.Gold > Plenty ? FewestMiners : Math.Min(MinersLater, style.MinersAtFirst + Mine.militaryPopulation / 3);
         return Math.Min(wanted, MinesLeft * Game.Entities.Mine.MAX_MINERS_PER_MINE);
     }
 
-    private static Unit.Type? NextRecruit()
+    private Unit.Type? NextRecruit()
     {
         if (Mine.buildQueue.Count >= LongestQueue) return null;
 
         var ours = Strength(Mine.units);
         var isComing = Theirs.stance == Team.Stance.ATTACK && Strength(Theirs.units) > ours;
-        var isOutmatched = Threat() > ours || isComing && CountOf(MINER) >= MinersAtFirst - 1;
+        var isOutmatched = Threat() > ours || isComing && CountOf(MINER) >= style.MinersAtFirst - 1;
         if (MayTrain(MINER) && CountOf(MINER) < MinersWanted(isOutmatched)) return MINER;
 
         // With the enemy at the gate, or the mines empty, there is no saving up.
-        var choices = Mix.Where(kind => MayTrain(kind.Type));
+        var choices = style.Mix.Where(kind => MayTrain(kind.Type));
         if (isOutmatched || !HasIncome()) choices = choices.Where(kind => CanPayFor(kind.Type));
         return choices
             .OrderBy(kind => (CountOf(kind.Type) + 0.5f) * Unit.GetUnitData(kind.Type)!.population / kind.Share)

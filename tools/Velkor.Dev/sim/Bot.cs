@@ -11,6 +11,7 @@ internal sealed partial class Bot(HeadlessApp sim)
     /// <summary>An enemy this far beyond the defend line is about to strike.</summary>
     private const float ThreatDistance = 14;
 
+    private readonly PlayStyle style = PlayStyle.For(sim.Seed);
     private readonly Pupil pupil = new(sim);
     private double nextDecision;
 

@@ -1,0 +1,107 @@
+using Velkor.Dev;
+
+namespace Velkor.Tests;
+
+public sealed class AmbushLessonTests : BattleTest
+{
+    private const string Lesson = "Levels/Level2";
+
+    private static AmbushLevel Ambush => (AmbushLevel)Level.Instance;
+
+    private static int GoldRushes => InventoryController.GetNumberOfItemInInventory(Item.MINER_GOLD_RUSH);
+
+    [Theory]
+    [InlineData(GameSaveData.DIFFICULTY.NORMAL)]
+    [InlineData(GameSaveData.DIFFICULTY.INSANE)]
+    public void Following_the_arrow_leads_through_the_lesson_and_costs_no_spell(GameSaveData.DIFFICULTY difficulty)
+    {
+        Sim.LaunchGame();
+        GameSaveData.PrepareSlotForBattle(0, 0, difficulty);
+        var held = GoldRushes;
+        StartBattle(Lesson);
+        Assert.False(Battle.Hud.skipTutorialButton.Node.IsActive);
+
+        ClickWhenTold("ambush_inventory");
+        ClickWhenTold("ambush_cast");
+        Assert.True(Friends.IsSpellActive(Item.MINER_GOLD_RUSH));
+        ClickWhenTold("ambush_garrison");
+        Assert.Equal(Team.Stance.GARRISON, Friends.stance);
+        Assert.Equal(0, Ambush.timeElapsed);
+        ClickWhenTold("ambush_survived");
+
+        Assert.Equal((Team.Stance.DEFEND, 1f, false), (Friends.stance, Time.Scale, Ambush.IsGuidingThePlayer));
+        Assert.Equal(1, Prefs.GetInt(AmbushLevel.HasSeenKey));
+        Sim.GoToScene(SceneNames.MainMenu);
+        Assert.Equal(held, GoldRushes);
+    }
+
+    [Fact]
+    public void An_ignored_prompt_all_but_stops_time_and_the_orders_stay_locked()
+    {
+        StartBattle(Lesson);
+        Sim.RunFor(15);
+        Sim.Press(InputManager.AttackStance);
+
+        Assert.True(Time.Scale < 0.01f);
+        Assert.Equal(Team.Stance.DEFEND, Friends.stance);
+        Assert.Equal(0, Enemies.Population);
+    }
+
+    [Fact]
+    public void Skipping_pays_gold_and_swords_and_the_uncast_spell_is_taken_back()
+    {
+        StartLessonAgain();
+        var (held, gold) = (GoldRushes, Friends.Gold);
+        Sim.Click(Battle.Hud.skipTutorialButton);
+
+        Assert.Equal((gold + 400, 2), (Friends.Gold, Friends.NumberOfUnitsOfType(Unit.Type.VIVEDEDUVO)));
+        Assert.True(Battle.Hud.attackButton.Interactable);
+        Sim.GoToScene(SceneNames.MainMenu);
+        Assert.Equal(held - 1, GoldRushes);
+    }
+
+    [Fact]
+    public void The_ambush_reminds_a_hoarder_and_is_won_at_sunset_whatever_the_enemy_has_left()
+    {
+        StartLessonAgain(level => ((AmbushLevel)level).timeForSunToSet = 3);
+        Friends.Gold = 250;
+        Sim.Click(Battle.Hud.skipTutorialButton);
+        Sim.RunFor(0.5);
+        Assert.False(Sim.Shows(Terms.Get("ambush_stockpile")));
+
+        Friends.Gold = 651;
+        Sim.RunFor(0.5);
+        Assert.True(Sim.Shows(Terms.Get("ambush_stockpile")));
+        Assert.False(Battle.HasEnded);
+
+        Sim.RunFor(2.2);
+        Assert.True(Battle.PlayerWon);
+        Assert.True(Enemies.militaryPopulation > 0);
+    }
+
+    [Fact]
+    public void On_a_portal_the_lesson_leaves_out_the_spell()
+    {
+        Restart(new LaunchOptions { Platform = PlatformKind.Portal });
+        Sim.LaunchGame();
+        var held = GoldRushes;
+        StartBattle(Lesson);
+        ClickWhenTold("ambush_garrison");
+
+        Assert.Equal((Team.Stance.GARRISON, held), (Friends.stance, GoldRushes));
+    }
+
+    private void StartLessonAgain(Action<Level>? arrange = null)
+    {
+        Prefs.SetInt(AmbushLevel.HasSeenKey, 1);
+        StartBattle(Lesson, arrange);
+        Sim.RunFor(0.5);
+    }
+
+    private void ClickWhenTold(string term)
+    {
+        Sim.RunUntil(() => Battle.Hud.tutorialMessage.HasJustShownThisMessage(term), 60);
+        Sim.Click(TutorialArrow.Instance.Node.XY);
+        Sim.Frames(3);
+    }
+}
