@@ -27,8 +27,8 @@ public sealed class SunsetLevelTests : BattleTest
     [Fact]
     public void Without_a_sun_the_host_attacks_only_once_it_is_hurt()
     {
-        ExpectError("Sun Addressable reference");
         StartBattle(WaitingHost, level => (((SunsetLevel)level).addressableSunReference, ((SunsetLevel)level).timeForSunToSet) = (null, 1));
+        ExpectError("Sun Addressable reference");
         Sim.RunFor(2);
         Assert.Equal(Team.Stance.DEFEND, Enemies.stance);
 
