@@ -26,7 +26,7 @@ internal sealed class LessonShots : IShotSource
         {
             sim.RunUntil(FollowToTheNextPrompt, 60);
             shown = Hud.tutorialMessage.text.Text;
-            sim.RunFor(1.8);
+            sim.RunFor(2.6);
             studio.Snap($"{number}");
         }
 

@@ -57,10 +57,10 @@ internal sealed class Pupil(HeadlessApp sim)
         sim.Hold(MathF.Abs(way.X) > MathF.Abs(way.Y) ? sideways : inDepth, WalkingSeconds);
     }
 
-    /// <summary>A full draw, a little above the level.</summary>
+    /// <summary>The drag that the hint shows: a full draw, a little above the level.</summary>
     private void Shoot()
     {
-        sim.Drag(OpenSky, OpenSky - Screen.Size.X * new Vector2(0.25f, 0.035f), frames: 50);
+        sim.Drag(OpenSky, OpenSky - Screen.Size.X * new Vector2(0.2f, 0.028f), frames: 50);
         sim.RunFor(ReadingSeconds);
     }
 }

@@ -59,9 +59,9 @@ public static partial class HudLayout
     private static void AddLessonAids(Hud hud, Canvas canvas)
     {
         hud.swipeAnimation = AddDragHint(canvas, "SwipeHint", new Vector2(240, -30), new Vector2(-240, -30));
-        hud.zedovuraShootTutorial = AddDragHint(canvas, "ShootHint", new Vector2(60, 0), new Vector2(-160, -110));
+        hud.zedovuraShootTutorial = AddDragHint(canvas, "ShootHint", new Vector2(150, 70), new Vector2(-100, 35));
 
-        hud.tapPrompt = canvas.AddBox("TapPrompt").Anchor(Align.Center, 0, 90).Column(Theme.SmallGap).Hidden();
+        hud.tapPrompt = canvas.AddBox("TapPrompt").Anchor(Align.Bottom, 0, Theme.Margin).Row(Theme.SmallGap).Hidden();
         hud.tapPrompt.AddText(PlatformDetector.IsDesktopPlatform() ? "Hud/CLICK" : "Hud/TAP", Theme.Display with { Size = 56 });
         var finger = hud.tapPrompt.AddIcon("hand", HandSize).Node;
         hud.tapPrompt.Plays(new Motion(0.4f, loops: true).Pulse(finger, 0.8f));
@@ -70,10 +70,12 @@ public static partial class HudLayout
         hud.skipTutorialButton.Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin);
 
         var origin = canvas.AddBox("ArrowOrigin");
-        var arrow = canvas.Node.AddChild(nameof(TutorialArrow)).Add(new TutorialArrow(origin));
+        var tip = canvas.Node.AddChild(nameof(TutorialArrow));
+        var shaft = tip.AddChild("Shaft");
+        var arrow = tip.Add(new TutorialArrow(origin, shaft));
 
         // The picture points down, and the arrow along its own x.
-        var bob = arrow.Node.AddChild("Bob");
+        var bob = shaft.AddChild("Bob");
         bob.Angle = 90;
         bob.AddIcon("pointer", 84).Anchor(Align.Bottom);
         arrow.Plays(new Motion(0.7f, loops: true)

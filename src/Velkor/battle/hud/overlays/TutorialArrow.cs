@@ -2,8 +2,12 @@ namespace Velkor.Game;
 
 /// <summary>The pointer of the lessons. Its tip sits on its target, and it lapses unless it is pointed again in time.</summary>
 /// <param name="origin">The arrow lies along the line from here to its target.</param>
-public sealed class TutorialArrow(Node origin) : Component
+/// <param name="shaft">Holds the picture.</param>
+public sealed class TutorialArrow(Node origin, Node shaft) : Component
 {
+    /// <summary>How far the picture is drawn back from a place on the field, so as not to hide whoever stands there.</summary>
+    private const float Clearance = 48;
+
     private Vector3? worldTarget;
     private float _timeOfLastPoint;
     private float _timeToLive;
@@ -48,6 +52,7 @@ public sealed class TutorialArrow(Node origin) : Component
     private void Show(Vector3? target, float timeToLive)
     {
         (worldTarget, _timeToLive, _timeOfLastPoint) = (target, timeToLive, Time.Now);
+        shaft.At(target is null ? 0 : -Clearance, 0);
         Node.SetActive(true);
     }
 

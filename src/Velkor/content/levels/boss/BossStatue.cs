@@ -28,7 +28,6 @@ public sealed class BossStatue : Component
     public void BreakApart()
     {
         var picture = (SpriteRenderer)statue.renderer;
-        picture.Node.SetActive(false);
         shards.Cut(picture.Node, picture.Sprite!);
         RenderLayer.SetRenderLayer(breaking, Node, 0);
         breaking.SetActive(true);
@@ -41,6 +40,7 @@ public sealed class BossStatue : Component
     public void Burst()
     {
         breaking.Require<Animator>().Enabled = false;
+        statue.renderer.Node.SetActive(false);
         shards.Burst();
         burst.SetActive(true);
         ruin.SetActive(true);

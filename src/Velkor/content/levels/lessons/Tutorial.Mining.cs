@@ -11,6 +11,7 @@ public sealed partial class Tutorial
     /// <summary>With more than this the miner has been home with a load, which is as good as a full bag.</summary>
     private const int MinedGold = 100;
 
+    private const float ViewMargin = 2;
     private const int HitsToFillTheBag = 3;
     private const int GoldForTwoVivededuvos = 250;
 
@@ -33,6 +34,13 @@ public sealed partial class Tutorial
         if (miner.CanMine(mine)) PointAt(Hud.minerControls.attackButton);
         else if (PlatformDetector.IsDesktopPlatform()) PointAt(mine.goldSprite.Bounds.Center.WithZ(0));
         else if (miner.Speed < 0.1f) PointAt(Hud.minerControls.joystick);
+    }
+
+    /// <summary>A player who has dragged the view away has not yet been taught how to bring it back.</summary>
+    private void KeepInView(Unit unit)
+    {
+        var view = Battle.GameCamera;
+        if (MathF.Abs(unit.X - view.Node.X) > view.ScreenWidth / 2 - ViewMargin) FixCameraToPosition(WithViewOnField(unit.X), 0.05f);
     }
 
     private void BuildMiner()
@@ -67,6 +75,7 @@ public sealed partial class Tutorial
             return;
         }
 
+        KeepInView(miner);
         if (TimeInState > 1) Say("tutorial_select_miner");
         if (TimeInState > 2.5f) PointAt(miner.UnitCenter());
 

@@ -1,0 +1,105 @@
+using Velkor.Dev;
+using static Velkor.Game.Entities.Unit.Type;
+
+namespace Velkor.Tests;
+
+public sealed class GiantBossLevelTests : LessonTest
+{
+    private readonly List<string> cues = [];
+
+    public GiantBossLevelTests() => Audio.Started += (_, clip) =>
+    {
+        var name = clip.Key.Split('_')[0];
+        if (name.StartsWith("End") || name.StartsWith("GiantStatue") || name.StartsWith("GiantBoss") || name == "boss") cues.Add(name);
+    };
+
+    [Fact]
+    public void The_statue_breaks_once_below_a_twentieth_and_the_boss_climbs_out_of_it()
+    {
+        Sim.BesiegeLastStatue();
+        var statue = Enemies.statue!;
+        var (near, far, beyond) = (Stand(statue.X - 4), Stand(statue.X - 5.1f), Stand(statue.X + 1));
+        Sim.RunFor(0.2);
+        Assert.Empty(cues);
+
+        Sim.BreakLastStatue();
+        Assert.Empty(Enemies.units);
+        Sim.RunFor(9);
+        Assert.Equal([20, 0, 0], new[] { near, far, beyond }.Select(unit => unit.MaxHealth - unit.health));
+        Assert.True(near.IsStunned());
+
+        var boss = Sim.WaitForBoss();
+        Assert.Equal(statue.X, boss.X, 0.3f);
+        Assert.Equal(["GiantStatueBreak", "GiantStatueBreak2", "boss", "EndExplosion", "GiantBossLaugh"], cues);
+        Assert.Equal([boss], Enemies.units);
+        Assert.False(Battle.HasEnded);
+
+        static Unit Stand(float x) => Friends.Place(VIVEDEDUVO, x, thinks: false);
+    }
+
+    [Fact]
+    public void The_struggle_waits_for_taps_and_then_wins_the_campaign()
+    {
+        BeatTheBoss(() => CampaignPlayer.ArriveAt(12));
+        Sim.Press(InputManager.Pause);
+        Assert.False(Hud.pauseMenu.IsActive);
+
+        Sim.RunFor(1);
+        var frozenAt = Time.Now;
+        Sim.RunFor(30);
+        Assert.Equal(frozenAt, Time.Now, 0.01f);
+
+        LearnUntil(() => Battle.HasEnded);
+        Assert.Equal(["EndSequence1", "GiantBossLaugh", "EndSequence2", "EndSequence3", "EndSequence4", "GiantBossDeath"], cues);
+        Sim.WaitForScene(SceneNames.EndOfGame);
+        Assert.True(GameSaveData.IsCampaignFinished);
+        Sim.RunUntil(() => FadeOutIn.Find() is null, 10);
+    }
+
+    [Fact]
+    public void Holding_the_button_down_also_gets_through_and_is_heard_to()
+    {
+        BeatTheBoss();
+        Sim.Send(InputEvent.MouseDown(MouseButton.Left));
+
+        Sim.RunUntil(() => Battle.PlayerWon, 30);
+        Assert.Equal(["EndSequence4", "GiantBossDeath"], cues[^2..]);
+    }
+
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Without_a_boss_the_ending_goes_straight_to_one_fade(bool isDestroyed)
+    {
+        Sim.BesiegeLastStatue();
+        Sim.BreakLastStatue();
+        var boss = Sim.WaitForBoss();
+        boss.RemoveWithoutKilling();
+        if (isDestroyed) boss.Node.Destroy();
+
+        Sim.RunFor(4);
+        Assert.Single(Scenes.FindAll<FadeOutIn>());
+        Sim.RunUntil(() => Battle.PlayerWon, 2);
+    }
+
+    [Fact]
+    public void The_battle_can_still_be_lost_in_the_middle_of_the_struggle()
+    {
+        BeatTheBoss();
+        Sim.RunFor(1);
+        Friends.statue!.Kill();
+
+        Sim.RunUntil(() => Hud.defeatScreen.IsActive, 5);
+    }
+
+    private void BeatTheBoss(Action? arrangeProfile = null)
+    {
+        Sim.LaunchGame();
+        GameSaveData.ResetSlot(0);
+        arrangeProfile?.Invoke();
+        Sim.BesiegeLastStatue();
+        Sim.BreakLastStatue();
+        Sim.WaitForBoss().Kill();
+        cues.Clear();
+        Sim.RunUntil(() => Hud.tapPrompt.IsActive, 20);
+    }
+}
