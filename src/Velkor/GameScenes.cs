@@ -8,6 +8,7 @@ public static class GameScenes
         Scenes.Register(SceneNames.Developer, DebugController.Build);
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(SceneNames.Armory, ArmoryLayout.Build);
+        Scenes.Register(SceneNames.Map, MapLayout.Build);
         Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         Scenes.Register(SceneNames.MainMenu, MainMenuLayout.Build);

@@ -12,7 +12,7 @@ public static class MapMenuLayout
         var gems = stats.AddCounter("Gems", "gem");
         var view = stats.Add(new CampaignStatsView(gems, stats.AddCounter("UpgradePoints", "upgrade")));
 
-        var ways = root.AddBox("Ways").Anchor(Align.BottomRight).Row(Theme.Gap);
+        var ways = root.AddBox("Ways").Anchor(Align.BottomLeft).Row(Theme.Gap);
         var shop = ways.AddTextButton("Shop", "Map/SHOP", MapMenu.LoadShop, Tone.Teal, "shop");
         var armory = ways.AddTextButton("Armory", "Map/ARMORY", MapMenu.LoadArmory, icon: "anvil");
 
