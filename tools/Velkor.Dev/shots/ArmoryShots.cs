@@ -29,6 +29,18 @@ internal sealed class ArmoryShots : IShotSource
 
         yield return new Shot("armory-tournament", studio => Open(studio, GameSaveData.TournamentSlot, GameSaveData.StandardLevelCount, 8));
 
+        yield return new Shot("armory-mission", studio =>
+        {
+            studio.StartGame();
+            var missions = Assets.Get<MissionsData>(MissionsData.AssetKey);
+            var mission = missions.LastLevelPlayed = missions.Levels.First(each => each.upgradePoints > 0);
+            LevelLoader.SetLevelToLoad($"Saga/{mission.levelName}");
+            Enter(studio, GameSaveData.SagaSlot, GameSaveData.StandardLevelCount, mission.upgradePoints);
+            studio.Snap("army");
+            Press(studio, "Info");
+            studio.Snap("info");
+        });
+
         yield return new Shot("armory-endless", studio =>
         {
             Open(studio, GameSaveData.EndlessSiegeSlot, GameSaveData.StandardLevelCount, points: 2);
@@ -44,6 +56,11 @@ internal sealed class ArmoryShots : IShotSource
     private static void Open(Studio studio, int slot, int level, int points)
     {
         studio.StartGame();
+        Enter(studio, slot, level, points);
+    }
+
+    private static void Enter(Studio studio, int slot, int level, int points)
+    {
         GameSaveData.PrepareSlotForBattle(slot, points, GameSaveData.DIFFICULTY.NORMAL);
         GameSaveData.Level = level;
         GameSaveData.Save();

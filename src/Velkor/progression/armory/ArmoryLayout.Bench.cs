@@ -47,10 +47,11 @@ public static partial class ArmoryLayout
 
     private static void AddBench(Node screen, ArmoryMenu menu)
     {
-        var bench = screen.AddBox("Bench").Anchor(Align.Center, 0, -128).Row(6, align: Align.Top);
+        var bench = screen.AddBox("Bench").Anchor(Align.Center, 0, -128).Row(Theme.SmallGap, align: Align.Top);
         foreach (var plan in Stations)
         {
             var column = bench.AddBox(plan.Type.ToString()).Sized(plan.Width, BoxHeight + 30).Column(Theme.TinyGap);
+            column.AddImage("Tray", "ui/rounded").PassThrough().Tinted(Theme.Ink.WithAlpha(0.5f)).OutsideLayout().Fill((0, 2, 0, 2));
             var station = AddStation(column, plan);
             menu.stations[plan.Type] = station;
             column.AddLine("Name", Theme.SmallCaption).SetTerm(plan.Term).Sized(plan.Width, 26);

@@ -6,7 +6,7 @@ public static partial class ArmoryLayout
     private const float SheetWidth = 800;
     private const float SheetHeight = 148;
 
-    private static readonly Vector2[] Torches = [new(-850, 150), new(-510, 150), new(510, 150), new(850, 150)];
+    private static readonly Vector2[] Torches = [new(-850, 230), new(-510, 230), new(510, 230), new(850, 230)];
 
     public static void Build()
     {
