@@ -21,7 +21,7 @@ public sealed class MissionsData : DataAsset, IMissionsData
     public MissionLevelDataCache[] Levels { get; private set; } = [];
 
     /// <summary>The mission last started, which the map scrolls back to. Not stored.</summary>
-    public MissionLevelDataCache? LastLevelPlayed { get; internal set; }
+    public MissionLevelDataCache? LastLevelPlayed { get; set; }
 
     public DateTime GetStartDate() => start;
 
