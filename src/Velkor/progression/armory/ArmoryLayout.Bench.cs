@@ -42,7 +42,7 @@ public static partial class ArmoryLayout
             new("rerirari_summon", 6, new("cast/rerirari/hat-2", 60)),
             new("rerirari_stun", 6, new("cast/rerirari/staff-3", 170, Angle: -30, X: -22, Y: -42)),
         ]),
-        new(Unit.Type.GIANT, "Armory/GIANT", 140, [new("giant_health", 9, new("cast/giant/helm-2", 60))]),
+        new(Unit.Type.GIANT, "Armory/GIANT", 128, [new("giant_health", 9, new("cast/giant/helm-2", 60))]),
     ];
 
     private static void AddBench(Node screen, ArmoryMenu menu)
@@ -81,7 +81,7 @@ public static partial class ArmoryLayout
         }
         if (plan.Type == Unit.Type.CASTLE_ARCHER)
         {
-            station.figure!.Node.At(-0.1f, 0.75f);
+            station.figure!.Node.At(0, 0.75f);
             station.place.AddProp("armory/battlement", 0, 0);
         }
 

@@ -6,7 +6,7 @@ public static partial class ArmoryLayout
     private const float SheetWidth = 800;
     private const float SheetHeight = 148;
 
-    private static readonly Vector2[] Torches = [new(-850, 230), new(-510, 230), new(510, 230), new(850, 230)];
+    private static readonly Vector2[] Torches = [new(-850, 212), new(-170, 212), new(170, 212), new(850, 212)];
 
     public static void Build()
     {
