@@ -40,7 +40,10 @@ public sealed class CampaignFinishedMap : Component
     {
         trumpetMan.SetActive(GameSaveData.IsCampaignFinished);
         foreach (var (point, button) in levelButtons.Index()) button.Interactable = GameSaveData.IsLevelUnlocked(point);
-        foreach (var (point, marker) in finishedMarkers.Index()) marker.SetActive(point < GameSaveData.Level || GameSaveData.IsCampaignFinished);
+        foreach (var (point, marker) in finishedMarkers.Index())
+        {
+            marker.SetActive(point < GameSaveData.Level || GameSaveData.IsCampaignFinished);
+        }
 
         // A bonus level that the last win opened stays hidden until the flag arrives.
         ShowBonusMarkers(offset: -1);

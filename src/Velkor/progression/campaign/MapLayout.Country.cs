@@ -52,5 +52,6 @@ public static partial class MapLayout
 
     /// <summary>Swings a value to and fro about 0, for ever.</summary>
     private static Motion Sway(float seconds, Action<float> set, float reach) =>
-        new Motion(seconds, loops: true).Keys(set, new(0, -reach, Ease.InOutQuad), new(seconds / 2, reach, Ease.InOutQuad), new(seconds, -reach));
+        new Motion(seconds, loops: true)
+            .Keys(set, new(0, -reach, Ease.InOutQuad), new(seconds / 2, reach, Ease.InOutQuad), new(seconds, -reach));
 }

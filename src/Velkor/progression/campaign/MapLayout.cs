@@ -27,7 +27,10 @@ public static partial class MapLayout
         trail.firstDot = land.AddChild("Trail").AddChild("Dot").Hidden();
         trail.firstDot.AddImage("Picture", "map/dot").PassThrough();
         trail.mapPoints = land.AddChild("Points");
-        foreach (var (index, place) in Points.Index()) AddPoint(trail.mapPoints.AddChild($"Point {index}").At(place.X, place.Y), index, levels);
+        foreach (var (index, place) in Points.Index())
+        {
+            AddPoint(trail.mapPoints.AddChild($"Point {index}").At(place.X, place.Y), index, levels);
+        }
 
         trail.playButton = AddFlag(land);
         trail.marchingSound = land.AddChild("March").Add(new AudioSource { Clip = Assets.Get<AudioClip>("MarchLoop_1"), Loop = true });

@@ -74,7 +74,8 @@ public sealed class ArmoryTests : GameTest
         LevelLoader.SetLevelToLoad("Tests/Mission");
         var level = LevelLoader.LevelPrefabToLoad!.Require<Level>();
         level.levelType = type;
-        level.friendlyTeam = new() { unitTypes = [Unit.Type.ARCHER], startingUnits = [Unit.Type.GIANT], hasCastleArchers = hasCastleArchers };
+        level.friendlyTeam = new() { unitTypes = [Unit.Type.ARCHER], startingUnits = [Unit.Type.GIANT] };
+        level.friendlyTeam.hasCastleArchers = hasCastleArchers;
 
         Open(GameSaveData.SagaSlot);
         Assert.Equal((army, homeUpgrades + "zedovura_arrow giant_health"), (ShownArmy, ShownUpgrades));
