@@ -68,6 +68,7 @@ public static class InitSystemsAtStartOfApp
 
         DevModeFPSCounter.Init();
         GemController.FellShort += UnableToAfford.Show;
+        LootBoxData.OpeningView = OpenLootBoxScreen.OpenLootBox;
 
         _ = ServerTimeManager.Instance;
         StartupProfiler.Mark("ServerTimeManager");

@@ -27,11 +27,21 @@ public sealed class ChestItemCard : Component
     /// <param name="giveInstantly">Shows the card now; otherwise it waits, hidden, to be switched on.</param>
     public void Init(LootBoxItem reward, int index, bool giveInstantly, bool justForShow)
     {
-        // Hiding settles whatever the card still owed.
+        Settle();
         Node.SetActive(false);
         Show(reward);
         (item, this.index, canGive) = (reward, index, !justForShow);
         Node.SetActive(giveInstantly);
+    }
+
+    /// <summary>Grants at once whatever the card still owes, seen or not.</summary>
+    public void Settle()
+    {
+        if (!canGive && pendingReveal is null) return;
+
+        canGive = false;
+        pendingReveal?.Stop();
+        Give();
     }
 
     protected override void OnEnabled()
@@ -49,11 +59,7 @@ public sealed class ChestItemCard : Component
 
     protected override void OnDisabled()
     {
-        if (pendingReveal is not null)
-        {
-            pendingReveal.Stop();
-            Give();
-        }
+        Settle();
         item = null;
     }
 
@@ -119,7 +125,9 @@ public sealed class ChestItemCard : Component
         skinPanel.SetActive(true);
         foreach (var (type, model) in models) model.Node.SetActive(type == wearer);
 
-        models[wearer].Palette = skin.palette;
-        AssetCache.GetUnitPrefab(wearer)?.SetSlotsForSkinSelect(models[wearer], skin, FinestGearLevel);
+        if (!models.TryGetValue(wearer, out var figure)) return;
+
+        figure.Palette = skin.palette;
+        AssetCache.GetUnitPrefab(wearer)?.SetSlotsForSkinSelect(figure, skin, FinestGearLevel);
     }
 }

@@ -37,6 +37,12 @@ public sealed class ItemShop : Component
 
     public void SelectItem(Item item)
     {
+        if (item == Item.BASIC_LOOT_BOX)
+        {
+            OpenLootBoxScreen.Show();
+            return;
+        }
+
         if (InventoryController.GetItemData(item) is { } entry)
         {
             if (item != SelectedItem) selectedItemAnimator.SetTrigger(Select);

@@ -34,6 +34,8 @@ public sealed partial class Shop : Component
 
     public void BackButton()
     {
+        if (OpenLootBoxScreen.IsShowing()) return;
+
         if (IsReadyButtonRedirectingToArmoryForEndlessSiege) ReadyButton();
         else if (IsInBattle) ReturnToBattle();
         else SceneLoader.LoadScene(SceneLoader.previousLevel is "" or SceneNames.Shop ? SceneNames.MainMenu : SceneLoader.previousLevel);

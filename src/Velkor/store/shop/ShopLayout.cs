@@ -6,6 +6,9 @@ public static class ShopLayout
     /// <summary>Over everything that a battle shows.</summary>
     public const int Order = 200;
 
+    /// <summary>How far a shade must reach beyond a page to cover any screen.</summary>
+    internal const float Overhang = 1000;
+
     private const float TabWidth = 176;
 
     public static void Build()
@@ -28,16 +31,14 @@ public static class ShopLayout
         shop.chestsMenu = screen.Body.AddBox("ChestsMenu").Fill().Hidden();
         shop.gemShop = screen.Body.AddBox("GemShop").Fill().Hidden();
 
-        AddItems(shop.itemMenu);
+        ItemShopLayout.Build(shop.itemMenu);
         AddSkins(shop.skinMenu);
-        AddChests(shop.chestsMenu);
+        AddChests(shop.chestsMenu, canvas.Node);
+        GemShopLayout.Build(shop.gemShop);
+        LootBoxOddsPanel.AddTo(canvas.Node);
 
         AddTabs(shop, screen);
         AddPurse(shop, screen.Corner);
-    }
-
-    private static void AddItems(Node page)
-    {
     }
 
     /// <param name="page">At least 1240 by 600.</param>
@@ -45,10 +46,10 @@ public static class ShopLayout
     {
     }
 
-    private static void AddChests(Node page)
+    private static void AddChests(Node page, Node popups)
     {
         var columns = page.AddBox("Columns").Sized(1240, 600).Row(Theme.Gap, stretch: true);
-        var inventory = columns.AddPanel("Inventory").Sized(width: 580);
+        ChestMenuLayout.Build(columns.AddPanel("Inventory").Sized(width: 580), popups);
         AddChestRewards(columns.AddBox("Rewards").Grow().Column(Theme.Gap, align: Align.Center));
     }
 
@@ -64,6 +65,7 @@ public static class ShopLayout
         shop.skinButton = AddTab("Skins", "Menu/SKINS", "skins", shop.OpenSkins);
         shop.chestsButton = AddTab("Chests", "Menu/CHESTS", "chest", shop.OpenChests);
         shop.chestsButton.ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasChestsAndStars);
+        ChestInventoryCount.AddTo(shop.chestsButton);
 
         var ready = screen.AddTextButton("Ready", "Shop/READY", Shop.ReadyButton, Tone.Teal, "attack");
         shop.readyButton = ready.Anchor(Align.TopLeft, Theme.Margin + Theme.RoundButtonSize + Theme.SmallGap, -18).Node;

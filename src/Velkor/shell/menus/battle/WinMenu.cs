@@ -4,7 +4,7 @@ namespace Velkor.UserInterface.Menus;
 public sealed class WinMenu : Component
 {
     public Label titleText = null!, winMessageText = null!, timeText = null!, gemsText = null!;
-    public Node gemsPanel = null!, timePanel = null!;
+    public Node gemsPanel = null!, timePanel = null!, gemBonusPanel = null!;
 
     /// <summary>Explains why a level that was won before pays no gems.</summary>
     public Node repeatPanel = null!;
@@ -14,6 +14,7 @@ public sealed class WinMenu : Component
     public void SetupPanels()
     {
         gemsPanel.SetActive(GemController.LevelHasGemReward());
+        if (!gemsPanel.ActiveSelf) gemBonusPanel.SetActive(false);
         repeatPanel.SetActive(GemController.IsRepeatLevelWithBlockedGems());
     }
 

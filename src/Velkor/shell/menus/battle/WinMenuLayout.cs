@@ -20,6 +20,7 @@ internal static class WinMenuLayout
         menu.winMessageText.Shrink(Theme.SmallestText).AtMost(height: 130);
         panel.AddDivider(360);
         AddTally(menu, panel);
+        menu.gemBonusPanel = panel.AddGemBonusPanel().Node;
 
         panel.AddTextButton("Continue", "Result/CONTINUE", () => GameController.Instance.ShowUnlockOrQuit(), Tone.Amber).Sized(280, 70);
 

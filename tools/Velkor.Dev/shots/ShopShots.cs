@@ -1,0 +1,71 @@
+namespace Velkor.Dev;
+
+/// <summary>The shop's tabs and popups, and the opening of each chest.</summary>
+internal sealed class ShopShots : IShotSource
+{
+    public IEnumerable<Shot> Shots()
+    {
+        yield return new Shot("shop-items", studio =>
+        {
+            Enter(studio);
+            studio.Snap("welcome");
+            Visit(studio, "OK", "gift", seconds: 0.95);
+            studio.Sim.RunFor(6);
+            Visit(studio, "Buy", "bought", seconds: 0.4);
+            Visit(studio, "ToChaos", "chaos", seconds: 2);
+            Visit(studio, "Buy", "short");
+            studio.Sim.Press(Key.Escape);
+            FullScreenDealPanel.CreateFullScreenDealPanel();
+            studio.Sim.RunFor(1);
+            studio.Snap("deal");
+        });
+
+        yield return new Shot("shop-gems", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            Enter(studio);
+            Visit(studio, "MoreGems", "offers");
+            Visit(studio, "sku_10_chests/Info", "odds");
+            studio.Sim.Press(Key.Escape);
+            studio.Sim.ScrollTo("Video/Watch");
+            studio.Sim.RunFor(1);
+            studio.Snap("more");
+            Visit(studio, "Shop/EARN_GEMS", "earning");
+        });
+
+        yield return new Shot("shop-chests", studio =>
+        {
+            Shop.shouldOpenChestsShop = true;
+            Enter(studio);
+            Visit(studio, "OpenChest", "none");
+            studio.Sim.Press(Key.Escape);
+            foreach (var chest in LootBox.LootBoxTypes) InventoryController.GiveItem(chest, 2, hasAnimation: false);
+            Visit(studio, "NextChest", "tab");
+            Visit(studio, "OpenChest", "shake", seconds: 0.8);
+            studio.Sim.RunFor(0.9);
+            studio.Snap("burst");
+            foreach (var chest in LootBox.LootBoxTypes)
+            {
+                LootBoxData.OpenLootBox(chest);
+                studio.Sim.RunFor(7);
+                studio.Snap(LootboxCollection.Instance.GetOfType(chest)!.rigSkin);
+            }
+        });
+    }
+
+    /// <summary>As a player who has been here often enough to be offered deals.</summary>
+    private static void Enter(Studio studio)
+    {
+        Prefs.SetInt("NumberTimesOpenedApp", 5);
+        studio.StartGame();
+        studio.Sim.GoToScene(SceneNames.Shop);
+        studio.Sim.RunFor(3);
+    }
+
+    private static void Visit(Studio studio, string button, string picture, double seconds = 1)
+    {
+        studio.Sim.Click(button);
+        studio.Sim.RunFor(seconds);
+        studio.Snap(picture);
+    }
+}
