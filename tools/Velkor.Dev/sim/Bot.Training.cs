@@ -9,6 +9,9 @@ internal sealed partial class Bot
     private const int FewestMiners = 2;
     private const int MinersLater = 8;
 
+    /// <summary>Anything that takes longer to train would come too late for an attack that is on its way.</summary>
+    private const int QuickSeconds = 10;
+
     /// <summary>With this much in hand, training is what holds the army back, and another miner would not help.</summary>
     private const int Plenty = 1500;
 
@@ -20,6 +23,8 @@ internal sealed partial class Bot
     private static int CountOf(Unit.Type type) => Mine.NumberOfUnitsOfType(type) + Mine.NumberOfUnitsInBuildQueue(type);
 
     private static bool CanPayFor(Unit.Type type) => Unit.GetUnitData(type)!.GetCost(isOwnedByUser: true) <= Mine.Gold;
+
+    private static bool IsQuick(Unit.Type type) => Unit.GetUnitData(type)!.buildTime <= QuickSeconds;
 
     private static bool HasIncome() => MinesLeft > 0 && CountOf(MINER) > 0;
 
@@ -45,6 +50,7 @@ internal sealed partial class Bot
         // With the enemy at the gate, or the mines empty, there is no saving up.
         var choices = style.Mix.Where(kind => MayTrain(kind.Type));
         if (isOutmatched || !HasIncome()) choices = choices.Where(kind => CanPayFor(kind.Type));
+        if (isOutmatched && choices.Any(kind => IsQuick(kind.Type))) choices = choices.Where(kind => IsQuick(kind.Type));
         return choices
             .OrderBy(kind => (CountOf(kind.Type) + 0.5f) * Unit.GetUnitData(kind.Type)!.population / kind.Share)
             .Select(kind => (Unit.Type?)kind.Type)

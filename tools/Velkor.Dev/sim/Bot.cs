@@ -4,14 +4,14 @@ namespace Velkor.Dev;
 /// A steady, competent player. It trains and gives orders through the same keys as a person, about once a second, and goes by what can be
 /// seen on the field. It casts no spells and steers nobody, which leaves a person some room to do better.
 /// </summary>
-internal sealed partial class Bot(HeadlessApp sim)
+internal sealed partial class Bot(HeadlessApp sim, int seed = 1)
 {
     private const double SecondsBetweenDecisions = 0.7;
 
     /// <summary>An enemy this far beyond the defend line is about to strike.</summary>
     private const float ThreatDistance = 14;
 
-    private readonly PlayStyle style = PlayStyle.For(sim.Seed);
+    private readonly PlayStyle style = PlayStyle.For(seed);
     private readonly Pupil pupil = new(sim);
     private double nextDecision;
 

@@ -17,5 +17,5 @@ internal sealed record PlayStyle(int MinersAtFirst, int SmallestAttack, (Unit.Ty
         new(4, 18, [(VIVEDEDUVO, 0.2f), (ARCHER, 0.25f), (DARIVIVA, 0.5f), (RERIRARI, 0.15f), (GIANT, 0.15f)]),
     ];
 
-    public static PlayStyle For(long seed) => All[(int)(Math.Abs(seed - 1) % All.Length)];
+    public static PlayStyle For(int seed) => All[Math.Abs((seed - 1) % All.Length)];
 }

@@ -24,7 +24,7 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
         Begin(sim);
 
         var battle = GameController.Instance;
-        var bot = Player == SimPlayer.Bot ? new Bot(sim) : null;
+        var bot = Player == SimPlayer.Bot ? new Bot(sim, Seed) : null;
         var watch = Stopwatch.StartNew();
         for (var end = sim.Clock.Seconds + TimeLimit; !battle.HasEnded && sim.Clock.Seconds < end;)
         {
