@@ -9,6 +9,9 @@ public static class GameScenes
         Scenes.Register(SceneNames.Game, BattleScene.Build);
         Scenes.Register(SceneNames.Armory, ArmoryLayout.Build);
         Scenes.Register(SceneNames.Map, MapLayout.Build);
+        Scenes.Register(SceneNames.EndlessSiegeIntro, EndlessSiegeIntroLayout.Build);
+        Scenes.Register(SceneNames.EndlessSiegePlay, EndlessSiegeMenuLayout.Build);
+        Scenes.Register(SceneNames.EndOfSiege, EndOfSiegeLayout.Build);
         Scenes.Register(SceneNames.EndOfGame, EndOfGameLayout.Build);
         Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         Scenes.Register(SceneNames.MainMenu, MainMenuLayout.Build);

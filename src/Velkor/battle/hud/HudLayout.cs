@@ -30,6 +30,7 @@ public static partial class HudLayout
         hud.mainHud = AddFade(hud, main, hud.controlsCanvas);
 
         hud.startOfGameScroll = StartOfGameScrollLayout.Build(menus);
+        EndlessSiegeAlertsLayout.Build(main, menus);
         PauseMenuLayout.Build(hud, menus);
         WinMenuLayout.Build(hud, menus);
         hud.defeatScreen = DefeatMenuLayout.Build(menus);

@@ -63,6 +63,8 @@ public partial class Level
         if (userDesperationSpawnGroup is { hasSpawned: false, units.Length: > 0 } && IsInDistress(Friends)) SendFriendlyRelief();
     }
 
+    protected void DelayedRiserSpawn() => RiserSpawn(Enemies, Rng.Value < RiserAmbushChance);
+
     private static void BuildAll(SpawnGroup group, Team team)
     {
         foreach (var type in group.units) Build(type, group, team);
@@ -104,8 +106,6 @@ public partial class Level
         }
         if (!string.IsNullOrEmpty(group.message)) Announce(group.message);
     }
-
-    private void DelayedRiserSpawn() => RiserSpawn(Enemies, Rng.Value < RiserAmbushChance);
 
     private void DelayedRiserSpawnFriendly() => RiserSpawn(Friends, Rng.Value < RiserAmbushChance);
 

@@ -3,8 +3,6 @@ namespace Velkor.UserInterface.Menus;
 /// <summary>The screen between choosing a level and fighting it, where the selected slot's upgrade points are spent.</summary>
 public sealed partial class ArmoryMenu : Component, Loaded
 {
-    private const string EndlessLevel = "Durodiv Ezezo/EndlessSiege";
-
     public Label upgradePoints = null!;
     public Node tournamentModeBackground = null!, standardModeBackground = null!, endlessModeBackground = null!;
     public Node backButton = null!;
@@ -20,7 +18,7 @@ public sealed partial class ArmoryMenu : Component, Loaded
     {
         Log.Info($"Tournament mode: {GameSaveData.IsInTournamentMode()}");
         Log.Info($"Endless mode: {GameSaveData.IsInEndlessSiegeMode()}");
-        if (GameSaveData.IsInEndlessSiegeMode()) LevelLoader.SetLevelToLoad(EndlessLevel);
+        if (GameSaveData.IsInEndlessSiegeMode()) LevelLoader.SetLevelToLoad(EndlessSiege.LevelName);
 
         if (LeadsToMap) SceneLoader.LoadScene(SceneNames.Map);
         else SceneLoader.LoadScene(SceneNames.Game, showMinerLoadingForLongerLoadTimes: true);

@@ -7,7 +7,7 @@ internal static class IntroScenes
     public const float Seconds = 12;
 
     /// <summary>Raises the stage, so that the road is clear of the subtitles.</summary>
-    private const float Lift = 1.1f;
+    public const float Lift = 1.1f;
 
     private const int SkyOrder = 3000;
 

@@ -3,7 +3,6 @@ namespace Velkor.UserInterface;
 /// <summary>The choice of a mode. A newcomer who picks any but the campaign is first asked whether they are sure.</summary>
 public sealed class PlayMenu : Component
 {
-    private const string SeenEndlessIntroKey = "hasSeenEndlessSiegeIntroBefore";
     private const int LastGuidedLaunch = 3;
 
     public AreYouSurePlayCampaignFirst areYouSurePlayCampaignFirst = null!;
@@ -18,7 +17,7 @@ public sealed class PlayMenu : Component
 
     public static void TransitionToEndlessSiege()
     {
-        var hasSeenIntro = Prefs.GetInt(SeenEndlessIntroKey) != 0;
+        var hasSeenIntro = EndlessSiegeIntro.HasBeenSeen;
         if (!hasSeenIntro)
         {
             EndlessSiegeController.SwitchToEndlessSiegeMode();

@@ -1,7 +1,0 @@
-namespace Velkor.Game.Levels;
-
-public sealed partial class EndlessSiege : Level
-{
-    /// <summary>The run's kills when this night began.</summary>
-    public static int zombiesKilledBefore;
-}
