@@ -22,7 +22,12 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
     {
         var knownErrors = sim.Errors.Count;
         Begin(sim);
+        return Fight(sim, knownErrors, afterFrame);
+    }
 
+    /// <summary>Plays the battle that is under way to its end.</summary>
+    public SimResult Fight(HeadlessApp sim, int knownErrors, Action? afterFrame)
+    {
         var battle = GameController.Instance;
         var bot = Player == SimPlayer.Bot ? new Bot(sim, Seed) : null;
         var watch = Stopwatch.StartNew();
@@ -35,6 +40,16 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
 
         var winner = !battle.HasEnded ? "none" : battle.PlayerWon ? "player" : "enemy";
         return new SimResult(Level, winner, MathF.Round(Time.SinceSceneLoad, 1), Math.Round(watch.Elapsed.TotalSeconds, 2), sim.Errors.Count - knownErrors, Hash(battle));
+    }
+
+    /// <summary>Starts the game afresh from the seed, and runs it to the main menu.</summary>
+    public void Launch(HeadlessApp sim)
+    {
+        (sim.Seed, sim.Profile) = (Seed, new MemoryFileStore());
+        sim.Start();
+        var options = new LaunchOptions();
+        GameApp.Prepare(options, LocalServices.Create(options));
+        sim.LaunchGame();
     }
 
     private static string Hash(GameController battle)
@@ -50,12 +65,7 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
 
     private void Begin(HeadlessApp sim)
     {
-        (sim.Seed, sim.Profile) = (Seed, new MemoryFileStore());
-        sim.Start();
-        var options = new LaunchOptions();
-        GameApp.Prepare(options, LocalServices.Create(options));
-        sim.LaunchGame();
-
+        Launch(sim);
         GameSaveData.ResetSlot(0);
         GameSaveData.SetDifficulty(Difficulty);
         GameSaveData.Save();

@@ -14,17 +14,20 @@ internal sealed class SimVerb : IVerb
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 1, Description = "How many seeds to play, counting up from --seed" };
         var trace = new Option<bool>("--trace") { Description = "Describes both sides on standard error as the battle goes" };
+        var nights = new Option<int>("--nights") { DefaultValueFactory = _ => 30, Description = "The most nights of an endless run to play" };
 
         var command = new Command("sim", "Plays battles without a window, and prints a line of JSON for each") { levels, difficulty, player, seed, seeds, trace };
+        command.Add(nights);
         command.SetAction(given => Run(
             from level in given.GetRequiredValue(levels)
             from number in Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds)))
             select new Simulation(level, given.GetValue(difficulty), given.GetValue(player), number),
-            given.GetValue(trace)));
+            given.GetValue(trace),
+            given.GetValue(nights)));
         return command;
     }
 
-    private static int Run(IEnumerable<Simulation> battles, bool isTraced)
+    private static int Run(IEnumerable<Simulation> battles, bool isTraced, int mostNights)
     {
         using var sim = new HeadlessApp(typeof(GameApp).Assembly);
         foreach (var battle in battles)
@@ -35,10 +38,14 @@ internal sealed class SimVerb : IVerb
                 Console.Error.WriteLine($"There is no level '{battle.Level}'.");
                 return CommandLines.BadArguments;
             }
-            Console.WriteLine(JsonSerializer.Serialize(battle.Run(sim, isTraced ? new BattleTrace().Watch : null), JsonSerializerOptions.Web));
+
+            var results = EndlessRun.IsLevel(battle.Level) ? new EndlessRun(sim, battle).Play(mostNights, Watcher) : [battle.Run(sim, Watcher())];
+            foreach (var result in results) Console.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
         }
 
         foreach (var error in sim.Errors.Distinct().Take(10)) Console.Error.WriteLine(error);
         return sim.Errors.Count == 0 ? 0 : CommandLines.Failed;
+
+        Action? Watcher() => isTraced ? new BattleTrace().Watch : null;
     }
 }

@@ -4,7 +4,7 @@ namespace Velkor.UserInterface;
 [AssetFolder("bestiary")]
 public sealed class Bestiary : DataAsset
 {
-    public const string Key = "undead";
+    public const string Undead = "undead";
 
     public UnitData[] units = [];
 

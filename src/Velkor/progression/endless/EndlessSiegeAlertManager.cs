@@ -27,7 +27,7 @@ public sealed partial class EndlessSiegeAlertManager
 
         slots = [.. Node.GetAllInChildren<EndlessSiegeAlert>(includeInactive: true)];
         foreach (var slot in slots) slot.Node.SetActive(false);
-        Every(SecondsBetweenChecks, SecondsBetweenChecks, CheckNotifications);
+        Every(SecondsBetweenChecks, CheckNotifications, SecondsBetweenChecks);
     }
 
     /// <summary>One at a time. A kind that finds every slot taken waits for a free one.</summary>

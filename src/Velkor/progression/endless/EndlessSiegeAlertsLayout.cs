@@ -1,18 +1,18 @@
 namespace Velkor.UserInterface;
 
-/// <summary>The endless mode's part of the battle HUD: alerts down the left edge, and the card that they open.</summary>
+/// <summary>The endless mode's part of the battle HUD: alerts down the right edge, and the card that they open.</summary>
 internal static class EndlessSiegeAlertsLayout
 {
     private const int Slots = 3;
 
-    /// <summary>Clear of the train buttons and their queues.</summary>
+    /// <summary>Clear of the stances, and of the button that lets a steered unit go.</summary>
     private const float AlertsTop = 168;
 
     private const float WordsWidth = 400;
 
     public static void Build(Canvas hud, Canvas menus)
     {
-        var column = hud.AddBox("Alerts").Anchor(Align.TopLeft, Theme.Gap, -AlertsTop).Column(Theme.Gap);
+        var column = hud.AddBox("Alerts").Anchor(Align.TopRight, -Theme.Margin, -AlertsTop).Column(Theme.Gap);
         for (var slot = 0; slot < Slots; slot++) AddAlert(column);
         column.Add(new EndlessSiegeAlertManager { newUnitMenu = AddCard(menus) });
     }

@@ -1,5 +1,3 @@
-using static Velkor.Game.Modes.GameSaveData;
-
 namespace Velkor.UserInterface.Menus;
 
 /// <summary>The endless mode's menu: the run so far and the records, under a storm that answers a double tap.</summary>
@@ -22,18 +20,18 @@ public sealed class EndlessSiegeMenu : Component
     public static void GoToNight()
     {
         LevelLoader.SetLevelToLoad(EndlessSiege.LevelName);
-        if (UpgradePoints > 0) SceneLoader.LoadScene(SceneNames.Armory);
+        if (GameSaveData.UpgradePoints > 0) SceneLoader.LoadScene(SceneNames.Armory);
         else SceneLoader.LoadScene(SceneNames.Game, showMinerLoadingForLongerLoadTimes: true);
     }
 
     public static void ContinueButton()
     {
         EndlessSiegeController.SwitchToEndlessSiegeMode();
-        if (!IsRunUnderWay) EndlessSiegeController.StartNewEndlessSiegeCampaign(DIFFICULTY.NORMAL);
+        if (!IsRunUnderWay) EndlessSiegeController.StartNewEndlessSiegeCampaign(GameSaveData.DIFFICULTY.NORMAL);
         GoToNight();
     }
 
-    public static void StartNewGame(DIFFICULTY difficulty)
+    public static void StartNewGame(GameSaveData.DIFFICULTY difficulty)
     {
         Log.Info($"Hit new game button: {EndlessSiegeData.CurrentDay}");
         EndlessSiegeController.SwitchToEndlessSiegeMode();
@@ -66,7 +64,7 @@ public sealed class EndlessSiegeMenu : Component
     {
         continueButton.SetActive(IsRunUnderWay);
         currentDayText.Text = EndlessSiege.NightTitle;
-        currentDifficultyText.Text = DifficultyToString(EndlessSiegeData.Difficulty);
+        currentDifficultyText.Text = GameSaveData.DifficultyToString(EndlessSiegeData.Difficulty);
         totalZombiesKilled.Text = $"{EndlessSiegeData.TotalZombiesKilled}";
         bestDaysSurvived.Text = $"{EndlessSiegeData.BestDaysSurvived} {Capitalised(Localization.Localize("nights"))}";
 

@@ -5,7 +5,7 @@ public sealed class EndlessSiegeNewUnitMenu : Component
 {
     private const float Zoom = 100;
     private static readonly Vector2 Focus = new(-2, -2.05f);
-    private static readonly Vector2 Stand = new(-1.85f, -3.55f);
+    private static readonly Vector2 Stand = new(-1.65f, -3.55f);
 
     public Label title = null!, description = null!, points = null!;
 
@@ -15,7 +15,7 @@ public sealed class EndlessSiegeNewUnitMenu : Component
     private Node? stage, actor;
 
     public static Bestiary.UnitData? GetNewUnitData(Unit.Type type) =>
-        Array.Find(Assets.Get<Bestiary>(Bestiary.Key).units, kind => kind.type == type);
+        Array.Find(Assets.Get<Bestiary>(Bestiary.Undead).units, kind => kind.type == type);
 
     public void Show(Unit.Type type)
     {
