@@ -76,6 +76,7 @@ public sealed partial class GiantBossLevel
         Hud.HideOrders();
         UserInterface.Instance.isUnitSelectionEnabled = UserInterface.Instance.isCameraMovementEnabled = false;
         Battle.GameCamera.backgroundScrollRect.Enabled = false;
+        foreach (var unit in Friends.units) unit.healthBar?.Node.SetActive(false);
     }
 
     /// <summary>He wears the player's gear, but is on no roster: nothing gives him orders and nothing can hurt him.</summary>
