@@ -1,6 +1,6 @@
 namespace Velkor.Dev;
 
-/// <summary>Does what the screen asks of a new player, with the mouse and the keys: it goes by the arrow and the hints, not by the script.</summary>
+/// <summary>Does what a lesson asks, with the mouse and the keys. It goes by the arrow and the hints, not by the script.</summary>
 internal sealed class Pupil(HeadlessApp sim)
 {
     private const double ReadingSeconds = 0.5;
@@ -35,7 +35,8 @@ internal sealed class Pupil(HeadlessApp sim)
     {
         var tip = TutorialArrow.Instance.Node.XY;
         var isOnAButton = sim.Clickables().Exists(button => button.Box.ScreenRect.Contains(tip) && button is Control);
-        if (Battle.FriendlyTeam.UnitSelected is not Miner miner || isOnAButton && !Hud.minerControls.attackButton.Box.ScreenRect.Contains(tip))
+        var isOnDig = Hud.minerControls.attackButton.Box.ScreenRect.Contains(tip);
+        if (Battle.FriendlyTeam.UnitSelected is not Miner miner || isOnAButton && !isOnDig)
         {
             sim.Click(tip);
             sim.RunFor(ReadingSeconds);

@@ -1,6 +1,6 @@
 namespace Velkor.Game.Levels;
 
-/// <summary>What the last statue does instead of falling: it strains, bursts, and lets a figure of the boss climb out of its ruin.</summary>
+/// <summary>What the last statue does instead of falling: it strains, bursts, and lets the boss climb out of its ruin.</summary>
 public sealed class BossStatue : Component
 {
     public const float StrainSeconds = 5.3f;
@@ -33,7 +33,10 @@ public sealed class BossStatue : Component
         breaking.SetActive(true);
 
         var strain = new Motion(StrainSeconds).Value(Strain, 0, 1, Ease.Linear).Switch(StrainSeconds - RaySeconds, rays, true);
-        var animator = breaking.Add(new Animator()).AddState("Whole").AddState("Straining", strain).OnTrigger(BreakTrigger, to: "Straining");
+        var animator = breaking.Add(new Animator())
+            .AddState("Whole")
+            .AddState("Straining", strain)
+            .OnTrigger(BreakTrigger, to: "Straining");
         animator.SetTrigger(BreakTrigger);
     }
 

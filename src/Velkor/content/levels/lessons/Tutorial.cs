@@ -2,7 +2,7 @@ using static Velkor.Game.Entities.Unit.Type;
 
 namespace Velkor.Game.Levels;
 
-/// <summary>The first battle: train a miner, dig by hand, train two swordsmen, attack. Until then only the control that is asked for works.</summary>
+/// <summary>The first battle: train a miner, dig by hand, train two swordsmen, attack. Each control is locked until its turn.</summary>
 public sealed partial class Tutorial : Lesson
 {
     public const string SeenKey = "hasSeenTheTutorial";

@@ -1,6 +1,6 @@
 namespace Velkor.Game.Levels;
 
-/// <summary>The battle that brings the archer: one swordsman runs in, the player trains her and shoots him, and an ordinary battle follows.</summary>
+/// <summary>The battle that brings the archer. It opens with one swordsman running in, for her to be trained and shoot him.</summary>
 public sealed partial class VivededuvoLevelZedovuraTutorial : Lesson
 {
     public const string SeenKey = "hasSeenZedovuraTutorial";
