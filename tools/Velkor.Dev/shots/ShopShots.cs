@@ -37,6 +37,7 @@ internal sealed class ShopShots : IShotSource
         {
             Shop.shouldOpenChestsShop = true;
             Enter(studio);
+            InventoryController.ConsumeItem(Item.BASIC_LOOT_BOX);
             Visit(studio, "OpenChest", "none");
             studio.Sim.Press(Key.Escape);
             foreach (var chest in LootBox.LootBoxTypes) InventoryController.GiveItem(chest, 2, hasAnimation: false);
@@ -50,6 +51,28 @@ internal sealed class ShopShots : IShotSource
                 studio.Sim.RunFor(7);
                 studio.Snap(LootboxCollection.Instance.GetOfType(chest)!.rigSkin);
             }
+
+            var kind = LootboxCollection.Instance.GetOfType(Item.LOOT_BOX_4)!;
+            var skins = new LootBox(kind);
+            skins.Items.Clear();
+            skins.Items.AddRange(kind.drops[^1].items.Take(6));
+            skins.Items[1].GiveToUser(origin: null, hasAnimation: false);
+            OpenLootBoxScreen.OpenLootBox(skins);
+            studio.Sim.RunFor(7);
+            studio.Snap("skins");
+        });
+
+        yield return new Shot("shop-battle", studio =>
+        {
+            studio.StartGame();
+            studio.Sim.StartBattle("Levels/Level3");
+            GameController.Instance.OpenShop();
+            studio.Sim.RunFor(3);
+            studio.Snap("open");
+            studio.Sim.Press(Key.Escape);
+            GameController.Instance.Win();
+            studio.Sim.RunFor(12);
+            studio.Snap("victory");
         });
     }
 

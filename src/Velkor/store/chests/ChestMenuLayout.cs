@@ -49,7 +49,7 @@ internal static class ChestMenuLayout
     {
         Popup popup = null!;
         popup = parent.AddPopup("NoChests", "Shop/NO_CHESTS", () => popup.Close(), 560);
-        popup.Body.AddIcon("shop/cartload", 170);
+        popup.Body.AddIcon("shop/cartload").Sized(250, 190);
         popup.Body.AddText("Shop/NO_CHESTS_TEXT");
         popup.Body.AddTextButton("GetChests", "Shop/GET_CHESTS", popup.Close, Tone.Amber, "chest").OnPress(UnableToAfford.OpenGemShop)
             .ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasIAP);

@@ -7,8 +7,8 @@ internal static class OpenLootBoxLayout
     private const int Cards = 6;
 
     private const float ShakeAt = 0.25f, BurstAt = 1.3f, FirstCardAt = 1.55f, CardInterval = 0.6f, CardFlight = 0.45f;
-    private const float CardSpacing = 190, RowY = 130, FanDrop = 14, FanTurn = 4;
-    private const float ChestY = -215, ChestScale = 215;
+    private const float CardSpacing = 190, RowY = 122, FanDrop = 14, FanTurn = 4;
+    private const float ChestY = -232, ChestScale = 215;
 
     private static Vector2 Mouth => new(0, ChestY + 110);
 
@@ -28,7 +28,7 @@ internal static class OpenLootBoxLayout
         var burst = stage.AddChild("Burst").At(Mouth.X, Mouth.Y).AddSparks("chest-burst");
 
         screen.openMenu = page.AddBox("OpenMenu").Fill().Hidden();
-        for (var index = 0; index < Cards; index++) screen.cards.Add(ChestItemCardLayout.Build(screen.openMenu.AddBox($"Place {index}")));
+        for (var index = 0; index < Cards; index++) AddCard(screen, screen.openMenu.AddBox($"Place {index}"));
         AddSkip(screen);
         AddFrame(screen, page);
 
@@ -36,6 +36,13 @@ internal static class OpenLootBoxLayout
             .AddState("Closed")
             .AddState(OpenLootBoxScreen.Open, Opening(screen, rays, burst, fan: 0))
             .AddState(OpenLootBoxScreen.OpenFive, Opening(screen, rays, burst, fan: 1));
+    }
+
+    private static void AddCard(OpenLootBoxScreen screen, Node place)
+    {
+        var card = ChestItemCardLayout.Build(place);
+        screen.cards.Add(card);
+        screen.cardNames.Add(card.AddLine("Name", Theme.SmallCaption).Anchor(Align.Top, 0, 26, CardSpacing - Theme.SmallGap, 24));
     }
 
     /// <summary>A click anywhere skips.</summary>
@@ -56,6 +63,9 @@ internal static class OpenLootBoxLayout
         var close = page.AddIconButton("CloseChest", "back", screen.Close).Anchor(Align.TopLeft, Theme.Margin, -14);
         close.IsSilent = true;
         close.Node.Add(new BackHandler(close.Submit, Kit.PopupBackPriority));
+
+        screen.gems = page.AddCounter("Gems", "gem");
+        screen.gems.Node.Parent!.Anchor(Align.TopRight, -Theme.Margin, -24);
 
         var stock = page.AddBox("Stock").Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin).Row(Theme.SmallGap);
         screen.inventoryCountOnMainLootBoxMenu = stock.AddCounter("Chests", "chest");

@@ -14,8 +14,9 @@ public sealed class OpenLootBoxScreen : Component
     private const int CardsInFan = 5;
 
     internal readonly List<ChestItemCard> cards = [];
+    internal readonly List<Label> cardNames = [];
     internal Node openMenu = null!, skipButton = null!, openNextOnOpenScreen = null!;
-    internal Label title = null!, inventoryCountOnMainLootBoxMenu = null!;
+    internal Label title = null!, gems = null!, inventoryCountOnMainLootBoxMenu = null!;
     internal Image countedChest = null!;
     internal Animator openChestAnimator = null!;
     internal Skeleton chestAnimator = null!;
@@ -95,6 +96,7 @@ public sealed class OpenLootBoxScreen : Component
         var count = ShopPresenter.GetNumberOfItemInInventoryToDisplay(currentLootBoxType);
         openNextOnOpenScreen.SetActive(count != 0);
         inventoryCountOnMainLootBoxMenu.SetNumber(count);
+        gems.SetNumber(ShopPresenter.GemsToDisplay);
     }
 
     protected override void OnDisabled() => SettleCards();
@@ -103,6 +105,8 @@ public sealed class OpenLootBoxScreen : Component
 
     private static OpenLootBoxScreen GetScreen() =>
         Scenes.Find<OpenLootBoxScreen>() ?? Assets.Get<Template>(TemplateKey).Instantiate<OpenLootBoxScreen>();
+
+    private static string NameOf(LootBoxItem reward) => reward.skin is { } skin ? Localization.Localize(skin.title) : reward.GetName();
 
     /// <param name="unclaimed">Each reward leaves it as a card takes it over.</param>
     private void Begin(Item boxType, Queue<LootBoxItem> unclaimed)
@@ -117,6 +121,7 @@ public sealed class OpenLootBoxScreen : Component
 
         for (var index = 0; index < RewardCount; index++)
         {
+            cardNames[index].Text = NameOf(unclaimed.Peek());
             cards[index].Init(unclaimed.Peek(), index, giveInstantly: false, justForShow: false);
             unclaimed.Dequeue();
         }

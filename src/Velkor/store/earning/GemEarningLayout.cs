@@ -18,6 +18,7 @@ internal static class GemEarningLayout
 
         var missions = AddTable(tables, "Earn/MISSIONS", "quest");
         missions.Add(new SagaGemEarningInfo(AddRow(missions, "Earn/MISSION")));
+        missions.AddText("Earn/MISSIONS_NOTE", Theme.Note).Grow();
 
         var tournament = AddTable(tables, "Earn/TOURNAMENT", "trophy");
         tournament.Add(new TournamentGemEarningInfo(AddRow(tournament, "Earn/MATCH"), AddRow(tournament, "Earn/CROWN")));
@@ -42,7 +43,7 @@ internal static class GemEarningLayout
 
     private static GemEarningRow AddRow(Node table, string term)
     {
-        var row = table.AddImage(term, "ui/row").Sized(height: 38).Row(padding: (12, 0));
+        var row = table.AddImage(term, "ui/row").Grow().Row(padding: (12, 0));
         row.AddText(term, Theme.BodyLeft with { Size = 18 }).Grow();
         return new GemEarningRow(AddCell(), AddCell(), AddCell());
 

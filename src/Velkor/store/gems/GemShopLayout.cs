@@ -6,7 +6,7 @@ public static class GemShopLayout
     public const float BannerHeight = 112;
 
     private const float CardWidth = 222, CardHeight = 276;
-    private const float BannerWidth = 440;
+    private const float WindowWidth = 1240, BannerWidth = 440;
 
     private static TextStyle NameStyle => Theme.Heading with { Size = 21, Color = Theme.Cream };
 
@@ -16,7 +16,8 @@ public static class GemShopLayout
     {
         var shop = page.Add<GemShop>();
         page.AddImage("Shade").Tinted(Theme.Shade).Fill(-ShopLayout.Overhang);
-        var panel = page.AddPanel("Window").Fill().Column(Theme.SmallGap, padding: (24, 20, 24, 26), stretch: true).Appears();
+        var panel = page.AddPanel("Window").Span(0.5f, 0, 0.5f, 1, (-WindowWidth / 2, 0)).Appears();
+        panel.Column(Theme.SmallGap, padding: (24, 20, 24, 26), stretch: true);
         var header = panel.AddBox("Header").Sized(height: 64).Row(Theme.Gap);
         var offers = panel.AddBox("Offers").Grow().Column(Theme.TinyGap, stretch: true);
         var earning = panel.AddBox("Earning").Grow().Hidden();

@@ -7,8 +7,8 @@ public sealed class IAPEarnedItem(Image image, Label amountText) : Component
 
     public static IAPEarnedItem AddTo(Node parent)
     {
-        var row = parent.AddBox("Earned").Row(2);
-        return row.Add(new IAPEarnedItem(row.AddIcon("gem", 28), row.AddLine("Amount", Theme.Number with { Size = 19 })));
+        var row = parent.AddBox("Earned").Row();
+        return row.Add(new IAPEarnedItem(row.AddIcon("gem", 26), row.AddLine("Amount", Theme.Number with { Size = 17 })));
     }
 
     public void Show(Sprite? picture, int amount, string prefix = "x ")

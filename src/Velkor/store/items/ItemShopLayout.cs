@@ -13,7 +13,6 @@ internal static class ItemShopLayout
         var stall = page.AddBox("Stall").Sized(1240, 600);
 
         AddCabinet(shop, stall);
-        AddShopkeeper(stall);
         stall.AddImage("Counter", "shop/counter").PassThrough().Anchor(Align.Center, 0, CounterTop + 6, 1800, 340).Pivot(Align.Top);
         shop.chaosTableCloth = stall.AddImage("Cloth", "shop/chaos-cloth").PassThrough()
             .Anchor(Align.Center, 0, CounterTop + 6, 1800, 200).Pivot(Align.Top).Hidden().Node;
@@ -21,15 +20,19 @@ internal static class ItemShopLayout
         AddCounterFront(shop, stall.AddBox("Front").Anchor(Align.Bottom, 0, -4).Sized(height: GemShopLayout.BannerHeight).Row(12));
 
         shop.smoke = stall.AddChild("Smoke").At(CabinetX, 60).AddSparks("shop-smoke");
-        if (!Shop.IsInBattle) WelcomeToTheShopMessage.AddTo(stall, new Vector2(-410, 70));
+        if (!Shop.IsInBattle) WelcomeToTheShopMessage.AddTo(stall, new Vector2(-368, 64));
+        AddShopkeeper(stall);
     }
 
+    /// <summary>He is drawn last, to stay lit while he greets, and cut off where the counter would hide him.</summary>
     private static void AddShopkeeper(Node stall)
     {
-        var place = stall.AddChild("Shopkeeper").At(-478, CounterTop);
-        place.Add(new ShopCounterScaler { scalingFactor = 0.16f, aspectRatioXOffsetFactor = 50 });
+        var nook = stall.AddBox("Nook").Anchor(Align.Center, -470, CounterTop + 5, 700, 600).Pivot(Align.Bottom);
+        nook.Add<Mask>();
+        var place = nook.AddChild("Shopkeeper").At(0, -4);
+        place.Add(new ShopCounterScaler { scalingFactor = 0.2f, aspectRatioXOffsetFactor = 40 });
         var figure = place.AddChild("Figure");
-        figure.SetScale(100);
+        figure.SetScale(90);
         place.Add(new ShopKeep(figure.Add(new Skeleton("shopkeeper") { StartAnimation = "rest", StartLooping = true, Unscaled = true })));
     }
 
@@ -38,6 +41,7 @@ internal static class ItemShopLayout
         var cabinet = stall.AddImage("Cabinet", "shop/cabinet").Anchor(Align.Center, CabinetX, CounterTop, 552, 456).Pivot(Align.Bottom);
         shop.orderItems = AddFront("Order");
         shop.chaosItems = AddFront("Chaos").Hidden();
+        shop.chaosItems.AddImage("Curios", "shop/chaos-curios").PassThrough().OutsideLayout().Fill((-26, -28, -26, -16)).Node.SiblingIndex = 0;
 
         Node AddFront(string name)
         {
@@ -118,7 +122,7 @@ internal static class ItemShopLayout
         shop.chestItemButton = chest.Node.Add<ShopItemCard>();
         shop.chestItemButton.itemImage = chest.Content().AddImage("Picture").PassThrough().KeepAspect().Square(76);
         AddHolding(shop.chestItemButton);
-        var hint = chest.AddText("Shop/OPEN", Theme.SmallCaption with { Color = Theme.Gold }).OutsideLayout().Anchor(Align.Bottom, 0, 10);
+        var hint = chest.AddText("Shop/OPEN", Theme.SmallCaption with { Color = Theme.Gold }).OutsideLayout().Anchor(Align.Bottom, 0, 17);
         chest.Node.Add(new HideOrShowOpenChest(hint.Node));
 
         front.AddOffers(Offers.OfferPlacement.ITEM_SHOP);

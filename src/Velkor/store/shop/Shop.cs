@@ -6,6 +6,7 @@ public sealed partial class Shop : Component
     internal Node gemArea = null!, gemShop = null!, topHudTabButtons = null!, readyButton = null!;
     internal Node itemMenu = null!, skinMenu = null!, chestsMenu = null!;
     internal Button shopButton = null!, skinButton = null!, chestsButton = null!;
+    internal Label gems = null!;
 
     public enum ShopTab { None, Items, Skins, Chests }
 
@@ -66,6 +67,7 @@ public sealed partial class Shop : Component
 
     protected override void OnFrame()
     {
+        gems.SetNumber(ShopPresenter.GemsToDisplay);
         shopButton.Interactable = IsGemShopShowing || !itemMenu.ActiveSelf;
         skinButton.Interactable = IsGemShopShowing || !skinMenu.ActiveSelf;
         chestsButton.Interactable = IsGemShopShowing || !chestsMenu.ActiveSelf;

@@ -83,9 +83,8 @@ public static class ShopLayout
     private static void AddPurse(Shop shop, Node corner)
     {
         shop.gemArea = corner.AddBox("GemArea").Row(Theme.TinyGap);
-        var gems = shop.gemArea.AddCounter("Gems", "gem");
-        gems.SetNumber(ShopPresenter.GemsToDisplay);
-        gems.Node.Parent!.Find("Icon")!.Add<SetCurrencyImage>().Node.Tag = "gemsLandingPad";
+        shop.gems = shop.gemArea.AddCounter("Gems", "gem");
+        shop.gems.Node.Parent!.Find("Icon")!.Add<SetCurrencyImage>().Node.Tag = "gemsLandingPad";
         shop.gemArea.AddIconButton("MoreGems", "plus", shop.OpenGemShop, Tone.Teal, Theme.SmallRoundButtonSize).Node.Add<DisableOnWebGL>();
     }
 }

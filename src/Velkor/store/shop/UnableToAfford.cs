@@ -19,7 +19,7 @@ public sealed class UnableToAfford : Component
     {
         var popup = Canvas.CreateOverlay("Canvas", CanvasOrder.UnableToAfford, Node).AddPopup("Popup", "Shop/NOT_ENOUGH_GEMS", Close, 560);
         var picture = popup.Body.AddBox("Picture").Square(150);
-        picture.AddRays(Color.White, 250).Node.Add<SetCurrencyBackingColor>();
+        picture.AddImage("Glow", "ui/glow").PassThrough().Square(280).Node.Add<SetCurrencyBackingColor>();
         picture.AddIcon("gems", 130);
         popup.Body.AddText("Shop/NOT_ENOUGH_GEMS_TEXT");
         popup.Body.AddTextButton("GetGems", "Shop/GET_GEMS", Close, Tone.Amber, "gem").OnPress(OpenGemShop).Node.Add<DisableOnWebGL>();

@@ -82,7 +82,7 @@ public static class MainMenuLayout
         var shops = parent.AddBox("Shops").Row(Theme.SmallGap);
         shops.AddSmallButton("Shop", "Menu/SHOP", MainMenu.StoreButton, icon: "shop").Sized(140, 54);
         shops.AddSmallButton("Skins", "Menu/SKINS", MainMenu.SkinButton, icon: "skins").Sized(140, 54);
-        shops.AddSmallButton("Chests", "Menu/CHESTS", MainMenu.OpenChestMenu, icon: "chest").Sized(140, 54);
+        ChestInventoryCount.AddTo(shops.AddSmallButton("Chests", "Menu/CHESTS", MainMenu.OpenChestMenu, icon: "chest").Sized(140, 54));
     }
 
     private static void AddPlayerCorner(Node parent, Popup social)

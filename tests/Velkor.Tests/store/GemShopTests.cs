@@ -1,0 +1,117 @@
+namespace Velkor.Tests;
+
+public sealed class GemShopTests : ShopTest
+{
+    [Fact]
+    public void Offers_are_listed_by_kind_and_then_by_price_with_the_video_last()
+    {
+        EnterShop();
+        Click("MoreGems");
+
+        var cards = Scenes.Find<GemShop>()!.iapCardsContainer.Children.Where(card => card.ActiveSelf).Select(card => card.Name).ToList();
+
+        Assert.Equal(["sku_250_gems", "sku_700_gems", "sku_1500_gems", "sku_3500_gems", "sku_10_chests"], cards.Take(5));
+        Assert.Equal("Video", cards[^1]);
+        Assert.True(Sim.Shows("No money is taken"));
+    }
+
+    [Fact]
+    public void A_pack_is_bought_through_the_store_and_the_displayed_balance_settles_at_it()
+    {
+        EnterShop();
+        Click("MoreGems", "sku_700_gems/Purchase", "Buy");
+        Sim.RunFor(8);
+
+        Assert.Equal((700, 700), (GemController.Gems, ShopPresenter.GemsToDisplay));
+        Assert.False(Shop.Instance!.IsGemShopShowing);
+    }
+
+    [Theory]
+    [InlineData("Video/Watch")]
+    [InlineData("AdReward/WatchAd")]
+    public void A_video_pays_once_and_then_not_for_a_quarter_of_an_hour(string button)
+    {
+        EnterShop();
+        Click("MoreGems");
+        if (!Sim.CanClick(button)) Sim.ScrollTo(button);
+        Click(button);
+        Sim.RunUntil(() => GemController.Gems > 0, 10);
+        Sim.RunFor(3);
+        Assert.Equal(EconomySettings.GemsPerAdWatch, GemController.Gems);
+
+        Restart();
+        EnterShop();
+        Click("MoreGems");
+        var card = Scenes.Find<WatchAdCard>()!;
+        Assert.Equal("Next ad available in 14 minutes", card.descriptionText.Text);
+        Assert.False(card.watchButtonPanel.ActiveSelf || Sim.CanClick("AdReward/WatchAd"));
+
+        Sim.Clock.UtcNow += TimeSpan.FromMinutes(15);
+        Sim.Frames(2);
+        Assert.True(card.watchButtonPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_videos_the_gems_are_free_once_an_hour()
+    {
+        EnterShop(before: () => EconomySettings.Replace(new EconomyConfig { hasAds = false, hasIAP = false }));
+        Click("MoreGems", "Collect");
+
+        Assert.Equal(EconomySettings.GemsPerAdWatch, GemController.Gems);
+        Assert.True(Sim.Shows("Next reward in 59 minutes") || Sim.Shows("Next reward in 60 minutes"));
+        Assert.False(Sim.CanClick("Collect") || Sim.CanClick("Purchase") || Sim.CanClick("Watch"));
+
+        Sim.Clock.UtcNow += TimeSpan.FromHours(1);
+        Sim.Frames(2);
+        Assert.True(Sim.CanClick("Collect"));
+    }
+
+    [Fact]
+    public void The_tribute_comes_once_in_a_calendar_day()
+    {
+        Sim.Clock.UtcNow += Time.UtcNow.Date.AddDays(1).AddMinutes(-10.5) - Time.UtcNow;
+        EnterShop();
+        Click("MoreGems", "Shop/EARN_GEMS", "ClaimTribute");
+        Assert.Contains("10m", Sim.VisibleTexts());
+
+        Restart();
+        EnterShop();
+        Click("MoreGems", "Shop/EARN_GEMS");
+        Assert.False(Sim.CanClick("ClaimTribute"));
+
+        Sim.Clock.UtcNow += TimeSpan.FromMinutes(11);
+        Click("Shop/BUY_GEMS", "Shop/EARN_GEMS", "ClaimTribute");
+        Assert.Equal(2 * EconomySettings.DailyTributeGems, GemController.Gems);
+    }
+
+    [Fact]
+    public void The_deal_counts_down_and_goes_when_its_time_is_up()
+    {
+        Prefs.SetInt("NumberTimesOpenedApp", 5);
+        EnterShop();
+        Sim.Clock.UtcNow += DealData.GetCurrentDeal()!.dateExpires - Time.LocalNow - new TimeSpan(0, 0, 7, 5, 500);
+        Sim.Frames(2);
+        Assert.True(Sim.Shows("07 min 05 sec remaining"));
+
+        Sim.Clock.UtcNow += TimeSpan.FromMinutes(8);
+        Sim.Frames(2);
+        Assert.False(Sim.CanClick("Deal/Purchase"));
+    }
+
+    [Fact]
+    public void A_video_on_the_victory_screen_pays_the_gems_again()
+    {
+        Sim.LaunchGame();
+        Sim.RunFor(3);
+        StartBattle("Levels/Level3");
+        Battle.Win();
+        Sim.RunUntil(() => Sim.CanClick("GemBonus/WatchAd"), 20);
+        Sim.RunFor(3);
+        var won = GemController.Gems;
+
+        Click("GemBonus/WatchAd");
+        Sim.RunUntil(() => GemController.Gems > won, 10);
+
+        Assert.Equal(2 * won, GemController.Gems);
+    }
+}
