@@ -3,16 +3,27 @@ namespace Velkor.Dev;
 /// <summary>Every skin in the shop, and the sheet on which the local store sells.</summary>
 internal sealed class SkinShots : IShotSource
 {
-    private const float FigureScale = 40;
-    private const float GiantScale = 21;
-    private const int ShownLevel = 3;
+    private const float FigureScale = 39;
+    private const float GiantScale = 22;
+    private const int TopLevel = 3;
 
     public IEnumerable<Shot> Shots()
     {
         yield return new Shot("skins-units", studio =>
         {
             var page = ComposePage(studio, cellWidth: 104, cellHeight: 118, columns: Enum.GetValues<Skin.SkinTypes>().Length);
-            foreach (var skin in SkinShopController.Instance.GetAllSkins().OfType<Skin>()) AddFigure(AddCell(page, skin), skin);
+            foreach (var skin in SkinShopController.Instance.GetAllSkins().OfType<Skin>()) AddFigure(AddCell(page, skin), skin, TopLevel);
+        });
+        yield return new Shot("skins-growth", studio =>
+        {
+            var page = ComposePage(studio, cellWidth: 104, cellHeight: 118, columns: Enum.GetValues<Skin.SkinTypes>().Length);
+            foreach (var kind in new[] { Unit.Type.VIVEDEDUVO, Unit.Type.DARIVIVA })
+            {
+                foreach (var level in new[] { 0, 1, TopLevel })
+                {
+                    foreach (var skin in SkinShopController.Instance.GetUnitSkins(kind)) AddFigure(AddCell(page, skin), skin, level);
+                }
+            }
         });
         yield return new Shot("skins-statues", studio =>
         {
@@ -47,7 +58,7 @@ internal sealed class SkinShots : IShotSource
         return cell;
     }
 
-    private static void AddFigure(Node cell, Skin skin)
+    private static void AddFigure(Node cell, Skin skin, int level)
     {
         var spot = cell.AddBox("Spot").Anchor(Align.Bottom, 0, 18, 0, 0);
         var isGiant = skin.unit == BaseSkin.SkinableUnit.GIANT;
@@ -57,7 +68,7 @@ internal sealed class SkinShots : IShotSource
         figure.Hold(figure.Rig!.Animations.First(animation => animation.Name.Contains("Stand")).Name, 0);
         foreach (var (attachments, slot) in skin.GetAllSlotMappings().Where(mapping => mapping.attachments.Length > 0))
         {
-            var picture = attachments[Math.Min(ShownLevel, attachments.Length - 1)];
+            var picture = attachments[Math.Min(level, attachments.Length - 1)];
             figure.GetSlot(isGiant && slot == Skin.HelmetSlot ? "giant-helm" : slot).Show(picture);
         }
     }

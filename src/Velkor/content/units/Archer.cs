@@ -12,7 +12,12 @@ public sealed partial class Archer : Unit
     /// <summary>Two archers who shoot from nearer together than this shoulder each other aside.</summary>
     private const float ElbowRoom = 0.25f;
 
-    private static readonly GearSlot[] FieldGear = [new(BaseSkin.SkinableUnit.ARCHER, SLOT_QUIVER, ArrowUpgrade)];
+    private static readonly GearSlot[] FieldGear =
+    [
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_QUIVER, ArrowUpgrade),
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_HELMET, ArrowUpgrade),
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_WEAPON, ArrowUpgrade),
+    ];
 
     /// <summary>The most that she can put into a run while drawing.</summary>
     public float walkPower = 64;

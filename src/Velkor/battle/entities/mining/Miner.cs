@@ -12,7 +12,11 @@ public sealed partial class Miner : Unit
     private const float BarAboveHead = 0.18f;
 
     private static readonly GearSlot[] MinerGear =
-        [new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, PickaxeUpgrade), new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, BagUpgrade)];
+    [
+        new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, PickaxeUpgrade),
+        new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, BagUpgrade),
+        new(BaseSkin.SkinableUnit.MINER, SLOT_HELMET, BagUpgrade),
+    ];
 
     public float minerBagUpgradePercentagePerLevel = 0.3f;
     public float minerMiningRateUpgradePercentagePerLevel = 0.3f;
