@@ -1,6 +1,6 @@
 namespace Velkor.Store.Skins;
 
-public sealed partial class StatueSkinDisplay : Component
+public sealed partial class StatueSkinDisplay
 {
     /// <summary>Readies a statue for a menu: no crown, and the sash that the player's skins earn, without its powers.</summary>
     public static StatueSashView? SetupSash(Node? statue)

@@ -1,0 +1,45 @@
+namespace Velkor.Store.Skins;
+
+/// <summary>A skin on its wearer, with its powers. Tapping the card puts it on, buying it first if need be.</summary>
+public sealed class SelectSkinCard : Component
+{
+    private const float SoldierHeight = 118, GiantHeight = 104;
+
+    internal SelectSkinMenu selectSkinMenu = null!;
+    internal Node stand = null!, worn = null!;
+    internal Label title = null!, description = null!, buySkinPrice = null!;
+    internal Button selectButton = null!, buySkinButton = null!;
+
+    private UnitSkinDisplay? _display;
+    private Skin _skin = null!;
+
+    public void Setup(Skin skin)
+    {
+        _skin = skin;
+        Node.Name = skin.name;
+        ShowWearer(skin);
+        title.Text = skin.LocalizedTitle;
+        description.Text = skin.LocalizedDescription.Replace('\n', ' ');
+        buySkinPrice.SetNumber(skin.cost, "0");
+
+        var isOwned = SkinShopController.Instance.IsPurchased(skin);
+        var isWorn = SkinShopController.Instance.GetCurrentUnitSkin(skin.Wearer).name == skin.name;
+        worn.SetActive(isWorn);
+        selectButton.Node.SetActive(isOwned && !isWorn);
+        buySkinButton.Node.SetActive(!isOwned);
+        Node.Require<Button>().Interactable = !isWorn;
+    }
+
+    public void TapSkinButton() => selectSkinMenu.Choose(_skin);
+
+    private void ShowWearer(Skin skin)
+    {
+        if (_display?.unitType != skin.unit)
+        {
+            _display?.Node.Destroy();
+            var height = skin.unit == BaseSkin.SkinableUnit.GIANT ? GiantHeight : SoldierHeight;
+            _display = UnitSkinDisplay.AddTo(stand.AddBox("Wearer").Fill(), skin.unit, height, ground: Theme.SmallGap);
+        }
+        _display.Setup(skin, forceReload: false);
+    }
+}
