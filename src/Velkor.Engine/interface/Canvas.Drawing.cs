@@ -21,6 +21,13 @@ public sealed partial class Canvas
         }
         if (tint.A <= 0) return;
 
+        // As in the world, what is attached to a sprite at a greater depth lies behind it.
+        var isSprite = node.Children.Count > 0 && node.Get<SpriteRenderer>() is not null;
+        for (var i = 0; isSprite && i < node.Children.Count; i++)
+        {
+            if (node.Children[i].LocalPosition.Z > 0) DrawBranch(node.Children[i], list, tint, greyness);
+        }
+
         Mask? mask = null;
         for (var i = 0; i < node.Components.Count; i++)
         {
@@ -43,7 +50,10 @@ public sealed partial class Canvas
             list.Space = node.WorldMatrix;
             list.PushClip(mask.Opening);
         }
-        for (var i = 0; i < node.Children.Count; i++) DrawBranch(node.Children[i], list, tint, greyness);
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (!isSprite || node.Children[i].LocalPosition.Z <= 0) DrawBranch(node.Children[i], list, tint, greyness);
+        }
         if (mask is not null) list.PopClip();
     }
 

@@ -36,7 +36,7 @@ public sealed class Sprite : Asset
     public bool IsSliced => Slices != default;
 
     /// <summary>The SVG, in the colours of the key's palettes.</summary>
-    internal string Svg => source;
+    public string Svg => source;
 
     /// <summary>Set for a picture that is pixels to begin with.</summary>
     internal Bitmap? Bitmap { get; private init; }

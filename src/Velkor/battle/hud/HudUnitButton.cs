@@ -32,6 +32,7 @@ public sealed class HudUnitButton : Component
         price = goldPrice;
         cost.SetNumber(price);
         SetOffered(true);
+        DressPortrait();
     }
 
     public void Withdraw()
@@ -61,6 +62,14 @@ public sealed class HudUnitButton : Component
         cost.Color = price > Friends.Gold ? Theme.Bad : Theme.Gold;
         UpdateQueueInfo();
         UpdateHaste();
+    }
+
+    private void DressPortrait()
+    {
+        if (AssetCache.GetUnitPrefab(unitType) is not { } recruit) return;
+
+        // The plainest gear, whose helmet fits the card.
+        recruit.ShowSkinOn(portrait.GetInChildren<Skeleton>(includeInactive: true)!, recruit.GetCurrentSkin(Friends), level: 0);
     }
 
     private void SetOffered(bool offered)

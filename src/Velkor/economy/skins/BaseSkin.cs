@@ -23,6 +23,8 @@ public abstract class BaseSkin : DataAsset, IDataReadable<BaseSkin>
     /// <summary>The file's name. Saves, prices and levels know a skin by it.</summary>
     public string name { get => field ?? Key; internal init; }
 
+    public Unit.Type Wearer => Skin.GetTypeFromSkinnableUnit(unit);
+
     /// <summary>The skin's own term if it has one, else the title that it shares with its set.</summary>
     public string LocalizedTitle => Terms.Find(name + "Title") ?? Localization.Localize(title);
 

@@ -57,6 +57,10 @@ public static partial class ArmoryLayout
 
         tools.AddIconButton("Shop", "shop", ArmoryMenu.ShopButton, Tone.Teal);
         tools.AddIconButton("Skins", "skins", ArmoryMenu.SkinButton);
+
+        var wardrobe = SelectSkinMenuLayout.AddTo(screen.Node.Parent!);
+        wardrobe.Changed += menu.SetSlots;
+        tools.AddIconButton("OpenWardrobe", "helmet", () => wardrobe.Node.SetActive(true));
     }
 
     private static UpgradeDetails AddDetails(Node foot, ArmoryMenu menu)

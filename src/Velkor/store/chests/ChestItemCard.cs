@@ -8,7 +8,6 @@ public sealed class ChestItemCard : Component
 
     private const float RevealSeconds = 1;
     private const float OwnedAlpha = 0.7f;
-    private const int FinestGearLevel = 10;
 
     public Image mainImage = null!;
     public Label amount = null!, gemAmount = null!;
@@ -127,7 +126,6 @@ public sealed class ChestItemCard : Component
 
         if (!models.TryGetValue(wearer, out var figure)) return;
 
-        figure.Palette = skin.palette;
-        AssetCache.GetUnitPrefab(wearer)?.SetSlotsForSkinSelect(figure, skin, FinestGearLevel);
+        AssetCache.GetUnitPrefab(wearer)?.ShowSkinOn(figure, skin);
     }
 }

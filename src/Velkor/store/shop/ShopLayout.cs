@@ -32,18 +32,13 @@ public static class ShopLayout
         shop.gemShop = screen.Body.AddBox("GemShop").Fill().Hidden();
 
         ItemShopLayout.Build(shop.itemMenu);
-        AddSkins(shop.skinMenu);
+        SkinShopLayout.AddTo(shop.skinMenu, overlay: canvas);
         AddChests(shop.chestsMenu, canvas.Node);
         GemShopLayout.Build(shop.gemShop);
         LootBoxOddsPanel.AddTo(canvas.Node);
 
         AddTabs(shop, screen);
         AddPurse(shop, screen.Corner);
-    }
-
-    /// <param name="page">At least 1240 by 600.</param>
-    private static void AddSkins(Node page)
-    {
     }
 
     private static void AddChests(Node page, Node popups)

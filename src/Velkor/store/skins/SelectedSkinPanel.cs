@@ -59,7 +59,10 @@ public sealed class SelectedSkinPanel : Component
         }
         if (baseSkin is not Skin skin) return;
 
-        var gear = skin.GetAllSlotMappings().Select(slot => GearPicture.Finest(skin, slot.attachments)).OfType<Sprite>();
-        foreach (var (picture, piece) in TransformHelpers.CardifyList<GearPicture, Sprite>(displayTransform, gear)) picture.Show(piece);
+        var gear = skin.GetAllSlotMappings().Where(slot => slot.attachments.Length > 0);
+        foreach (var (picture, slot) in TransformHelpers.CardifyList<GearPicture, Skin.SlotMapping>(displayTransform, gear))
+        {
+            picture.Show(GearPicture.Finest(skin, slot.attachments), isWeapon: slot.slotName == Skin.WeaponSlot);
+        }
     }
 }

@@ -18,7 +18,7 @@ public sealed class SkinCard : Component
         var isOwned = SkinShopController.Instance.IsPurchased(shown);
         skin = shown;
         Node.Name = shown.name;
-        skinImage.Show(SkinShop.GetSprite(shown));
+        skinImage.Show(shown);
         gemCost.SetNumber(shown.cost, "0");
         costDisplay.SetActive(!isOwned);
         owned.SetActive(isOwned && !isWorn);

@@ -24,9 +24,6 @@ public sealed partial class SkinShop
         }
     }
 
-    public static Sprite? GetSprite(BaseSkin skin) =>
-        skin is StatueSkin statue ? statue.icon : GetSpriteForSkin(skin.Wearer, (Skin)skin);
-
     private void SetupSkinCards(BaseSkin.SkinableUnit unit)
     {
         var worn = WornBy(unit);

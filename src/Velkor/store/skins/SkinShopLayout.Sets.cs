@@ -9,7 +9,7 @@ public static partial class SkinShopLayout
         var view = panel.Add(new SkinBuyEquipAllView { skinShop = shop, panel = panel, xOffset = 28 });
 
         var fan = panel.AddBox("Fan").Sized(width: 196);
-        fan.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.55f)).Fill((-6, -6, -6, 16));
+        fan.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.9f)).Fill((-6, -6, -6, 16));
         view.previews = fan.AddBox("Previews").Anchor(Align.Center, 0, 22, 0, 0);
         GearPicture.AddTo(view.previews, 56);
         view.skinText = fan.AddLine("Name", Theme.SmallCaption).Dock(Edge.Bottom, 28);
@@ -24,7 +24,7 @@ public static partial class SkinShopLayout
 
         view.buyPanel = offer.AddBox("Purchase").Column(2);
         var buttons = view.buyPanel.AddBox("Buttons").Row(Theme.TinyGap);
-        view.buyButton = buttons.AddSmallButton("BuySet", null, view.BuyAll, Tone.Teal).Sized(width: 122);
+        view.buyButton = buttons.AddSmallButton("BuySet", null, view.BuyAll, Tone.Teal).Sized(width: 118);
         view.priceText = view.buyButton.Caption();
         view.infoButton = buttons.AddIconButton("BundleInfo", "info", view.ShowBundle, size: Theme.SmallButtonHeight);
         view.buyPanel.AddLine("Note", Theme.Note with { Size = 14 }).SetTerm("Skins/NO_MONEY").AtMost(width: 174);
@@ -43,7 +43,7 @@ public static partial class SkinShopLayout
         var cards = popup.Body.AddBox("Wearers").Row(Theme.SmallGap);
         foreach (var unit in SkinShop.Units)
         {
-            var card = cards.AddImage(unit.ToString(), "ui/card").Sized(160, 290).Node;
+            var card = cards.AddImage(unit.ToString(), "ui/card").Sized(162, 300).Node;
             AddPortraitOfKind(card, unit);
             var refund = card.AddPlate("Refund").Anchor(Align.Top, 0, 18).AddAmount("Gems", "gem");
             refund.Node.Parent!.Parent!.Add(new AlreadyOwnedSkinView { gemsReturned = refund });
@@ -59,22 +59,22 @@ public static partial class SkinShopLayout
         return info;
     }
 
-    /// <summary>Fills a card of about 160 by 290 with a kind and its name.</summary>
+    /// <summary>Fills a card of about 160 by 300 with a kind and its name.</summary>
     internal static UnitSkinDisplay AddPortraitOfKind(Node card, BaseSkin.SkinableUnit unit)
     {
         card.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.5f)).OutsideLayout().Fill((0, 30, 0, 40));
         card.AddLine("Name", Theme.SmallCaption).SetTerm(SkinShop.NameTerm(unit)).OutsideLayout().Dock(Edge.Bottom, 28, (10, 0, 10, 16));
-        return UnitSkinDisplay.AddTo(card, unit, height: 136, ground: 56);
+        return UnitSkinDisplay.AddTo(card, unit, height: 146, ground: 54);
     }
 
     private static SashInfoView AddSashInfo(SceneObject parade)
     {
         var panel = parade.AddBox("Sash").Fill().Hidden();
         var view = panel.Add(new SashInfoView { panel = panel });
-        var button = panel.AddSmallButton("SashInfo", null, view.ToggleShowingInfo, Tone.Teal, "info").Anchor(Align.TopLeft, 156, -20);
+        var button = panel.AddSmallButton("SashInfo", null, view.ToggleShowingInfo, Tone.Teal, "info").Anchor(Align.TopLeft, 156, -24);
         view.titleText = button.Caption();
 
-        view.infoPanel = panel.AddImage("Explanation", "ui/toast").PassThrough().Anchor(Align.TopLeft, 156, -66).Hidden().PopsIn().Node;
+        view.infoPanel = panel.AddImage("Explanation", "ui/toast").PassThrough().Anchor(Align.TopLeft, 156, -70).Hidden().PopsIn().Node;
         view.infoPanel.Column(padding: (24, 13, 24, 17)).Sized(width: 460);
         view.descriptionText = view.infoPanel.AddLabel("Text", Theme.Body with { Size = 18 });
         return view;

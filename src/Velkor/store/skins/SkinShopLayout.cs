@@ -4,8 +4,8 @@ namespace Velkor.Store.Skins;
 public static partial class SkinShopLayout
 {
     private const float ParadeWidth = 820, ParadeHeight = 284;
-    private const float SoldierHeight = 138;
-    private const float StatueScale = 48;
+    private const float SoldierHeight = 134;
+    private const float StatueScale = 45;
 
     /// <summary>How far above the bottom of the parade everyone stands.</summary>
     private const float Ground = 26;
@@ -40,10 +40,10 @@ public static partial class SkinShopLayout
     private static void AddParade(Node parent)
     {
         var frame = parent.AddImage("Parade", "ui/panel").Sized(height: ParadeHeight);
-        var window = frame.AddBox("Window").Fill((10, 10, 10, 14));
+        var window = frame.AddBox("Window").Fill((16, 15, 16, 21));
         window.AddDiorama("meadow", zoom: 46, focus: new Vector2(0, -1.1f));
 
-        var line = window.AddBox("Line").Fill((8, 0)).Row(stretch: true);
+        var line = window.AddBox("Line").Fill((4, 0, 20, 0)).Row(stretch: true);
         var statuePlace = AddPlace(line, BaseSkin.SkinableUnit.STATUE, width: 136);
         var statue = statuePlace.Add(new StatueSkinDisplay { selectedStar = AddSpotlight(statuePlace) });
         statue.statueParent = statuePlace.AddBox("Feet").Anchor(Align.Bottom, 0, Ground, 0, 0).AddChild("Statue");
@@ -51,7 +51,7 @@ public static partial class SkinShopLayout
 
         foreach (var unit in SkinShop.Units)
         {
-            var place = AddPlace(line, unit, width: unit is BaseSkin.SkinableUnit.DARIVIVA or BaseSkin.SkinableUnit.GIANT ? 124 : 100);
+            var place = AddPlace(line, unit, width: unit is BaseSkin.SkinableUnit.DARIVIVA or BaseSkin.SkinableUnit.GIANT ? 120 : 97);
             var spotlight = AddSpotlight(place);
             UnitSkinDisplay.AddTo(place, unit, SoldierHeight, Ground).selectedStar = spotlight;
         }
@@ -98,7 +98,7 @@ public static partial class SkinShopLayout
         var card = button.Node.Add<SkinCard>();
         var face = button.Content();
         card.glow = face.AddImage("Chosen", "ui/card-selected").PassThrough().OutsideLayout().Fill((-14, -14, -14, -18)).Hidden().Node;
-        face.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.6f)).OutsideLayout().Anchor(Align.Top, 0, 14, 96, 88);
+        face.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.85f)).OutsideLayout().Anchor(Align.Top, 0, 14, 96, 88);
         card.skinImage = GearPicture.AddTo(face, 74).OutsideLayout().Anchor(Align.Top, 0, 7);
 
         var foot = face.AddBox("Foot").OutsideLayout().Anchor(Align.Bottom, 0, -7).Sized(height: 26).Row();
@@ -117,7 +117,7 @@ public static partial class SkinShopLayout
 
         panel.displayTransform = sheet.AddWell("Gear").Grow().Row(Theme.SmallGap, padding: Theme.SmallGap);
         GearPicture.AddTo(panel.displayTransform, 108).Node.AddImage("Light", "ui/glow").PassThrough()
-            .Tinted(Theme.Lilac.WithAlpha(0.45f)).Fill(-8).Node.SiblingIndex = 0;
+            .Tinted(Theme.Lilac.WithAlpha(0.8f)).Fill(-14).Node.SiblingIndex = 0;
 
         panel.statueDisplayPanel = sheet.AddWell("Statue").Grow().Column(Theme.SmallGap, padding: 12, Align.Center, stretch: true);
         panel.statueIcon = panel.statueDisplayPanel.AddImage("Picture").PassThrough().KeepAspect().Sized(height: 280);

@@ -106,6 +106,15 @@ public partial class Unit
         foreach (var piece in Gear) Wear(skeleton, piece, skinToShow, level);
     }
 
+    /// <summary>Dresses a figure in a menu from head to foot, by default in a skin's finest gear.</summary>
+    public void ShowSkinOn(Skeleton figure, Skin skinToShow, int level = HighestUpgradeLevel)
+    {
+        figure.ResetSlots();
+        figure.Skin = skin;
+        figure.Palette = skinToShow.palette;
+        SetSlotsForSkinSelect(figure, skinToShow, level);
+    }
+
     /// <summary>An empty name leaves the slot as it is.</summary>
     public virtual void SetSlot(Skeleton skeleton, string slot, string? attachment)
     {

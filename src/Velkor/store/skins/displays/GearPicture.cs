@@ -3,9 +3,6 @@ namespace Velkor.Store.Skins;
 /// <summary>Shows a piece of gear off its wearer, as large as a square box allows.</summary>
 public sealed class GearPicture : Component
 {
-    /// <summary>A piece this much taller than it is wide lies along the box's diagonal.</summary>
-    private const float SlenderAspect = 1.8f;
-
     private const float DiagonalAngle = -40;
     private const float DiagonalScale = 1.3f;
 
@@ -21,12 +18,17 @@ public sealed class GearPicture : Component
     public static Sprite? Finest(Skin skin, string[] attachments) =>
         attachments is [.., { Length: > 0 } finest] ? Assets.Find<Sprite>(finest)?.Recolored(skin.palette) : null;
 
-    public void Show(Sprite? piece)
+    /// <summary>Shows the one piece that stands for a skin.</summary>
+    public void Show(BaseSkin skin) => Show(
+        skin is StatueSkin statue ? statue.icon : SkinShop.GetSpriteForSkin(skin.Wearer, (Skin)skin),
+        isWeapon: skin.Wearer is Unit.Type.MINER or Unit.Type.VIVEDEDUVO or Unit.Type.GIANT);
+
+    /// <summary>A weapon is long, and so lies along the box's diagonal.</summary>
+    public void Show(Sprite? piece, bool isWeapon)
     {
-        var isSlender = piece is not null && piece.Size.Y > piece.Size.X * SlenderAspect;
         image.Sprite = piece;
         image.Node.SetActive(piece is not null);
-        image.Node.Angle = isSlender ? DiagonalAngle : 0;
-        image.Node.SetScale(isSlender ? DiagonalScale : 1);
+        image.Node.Angle = isWeapon ? DiagonalAngle : 0;
+        image.Node.SetScale(isWeapon ? DiagonalScale : 1);
     }
 }

@@ -15,7 +15,7 @@ public sealed class UnitSkinDisplay : SkinDisplay
     {
         var feet = box.AddBox("Feet").Anchor(Align.Bottom, -height / 20, ground, 0, 0);
         var figure = feet.AddFigure(Skin.GetTypeFromSkinnableUnit(unit), unit == BaseSkin.SkinableUnit.GIANT ? height * GiantHeightShare : height);
-        figure.StartAnimation = null;
+        figure.StartAnimation = "";
         return box.Add(new UnitSkinDisplay { unitType = unit, skeleton = figure });
     }
 

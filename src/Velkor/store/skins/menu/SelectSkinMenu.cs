@@ -44,6 +44,6 @@ public sealed class SelectSkinMenu : Component
     {
         gems.SetNumber(GemController.Gems);
         var skins = SkinShopController.Instance.GetUnitSkins(Skin.GetTypeFromSkinnableUnit(_unit));
-        foreach (var (card, skin) in TransformHelpers.CardifyList<SelectSkinCard, Skin>(list.Content, skins)) card.Setup(skin);
+        foreach (var (card, skin) in TransformHelpers.CardifyList<SelectSkinCard, Skin>(list.Content.Node, skins)) card.Setup(skin);
     }
 }

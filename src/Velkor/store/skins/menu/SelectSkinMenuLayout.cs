@@ -18,7 +18,7 @@ public static class SelectSkinMenuLayout
         var kinds = menu.selectUnit.AddBox("Cards").Row(Theme.SmallGap);
         foreach (var unit in SkinShop.Units)
         {
-            var card = kinds.AddCard(unit.ToString(), () => menu.ShowSkinSelection(unit)).Sized(170, 290);
+            var card = kinds.AddCard(unit.ToString(), () => menu.ShowSkinSelection(unit)).Sized(172, 300);
             card.Node.Add(new SelectUnitToSkinCard(SkinShopLayout.AddPortraitOfKind(card.AddBox("Face").OutsideLayout().Fill(), unit)));
         }
 

@@ -16,7 +16,7 @@ public sealed class SkinBuyEquipAllView : Component
 
     private static SkinShopController Skins => SkinShopController.Instance;
 
-    public static bool IsInGame() => GameController.Instance.Exists() || Scenes.Active?.Name == SceneNames.Game;
+    public static bool IsInGame() => GameController.Instance.Exists() || Shop.Shop.IsInBattle;
 
     public void Setup(BaseSkin? skin)
     {
@@ -49,12 +49,19 @@ public sealed class SkinBuyEquipAllView : Component
 
     internal void ShowBundle() => purchaseSkinBundleInfo.Setup(_offer!.bundle, _offer);
 
+    protected override void OnEnabled() => InAppBilling.HidePurchaseWaitingScreen += OfferAgain;
+
+    protected override void OnDisabled() => InAppBilling.HidePurchaseWaitingScreen -= OfferAgain;
+
+    /// <summary>A purchase that was cancelled or declined refreshes nothing, and would leave the offer without its button.</summary>
+    private void OfferAgain(bool _) => buyPanel.SetActive(!equipPanel.ActiveSelf);
+
     private void FanOutPictures()
     {
         var fromMiddle = -(_set.Count - 1) / 2f;
         foreach (var (picture, skin) in TransformHelpers.CardifyList<GearPicture, BaseSkin>(previews, _set))
         {
-            picture.Show(SkinShop.GetSprite(skin));
+            picture.Show(skin);
             picture.Node.Box.Offset = new Vector2(fromMiddle * xOffset, -MathF.Abs(fromMiddle) * yOffset);
             fromMiddle++;
         }
