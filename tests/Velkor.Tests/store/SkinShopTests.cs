@@ -1,3 +1,5 @@
+using Velkor.Dev;
+
 namespace Velkor.Tests;
 
 public sealed class SkinShopTests : BattleTest
@@ -17,6 +19,7 @@ public sealed class SkinShopTests : BattleTest
         Assert.Equal("vivededuvoDefault", Worn(Unit.Type.VIVEDEDUVO));
 
         Press("BuySkin");
+        Assert.True(Sim.Shows("50"));
         Assert.False(Sim.CanClick("BuySkin") || Sim.CanClick("WearSkin"));
         Restart();
         StartEmptyField();
@@ -103,6 +106,7 @@ public sealed class SkinShopTests : BattleTest
         // Leaving the tab during a load must not leave the plinth empty for good.
         shop.SelectSkin(Assets.Get<StatueSkin>("statueDefault"));
         Shop.Instance!.OpenItems();
+        Sim.Frame();
         Press("Tabs/Skins");
         Assert.True(ShownStatue.Exists());
     }
@@ -150,7 +154,7 @@ public sealed class SkinShopTests : BattleTest
     private void OpenSkins(int gems = 0)
     {
         Sim.LaunchGame();
-        Prefs.SetInt("hasSeenShopWelcome", 1);
+        Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
         GemController.GemCounter.Add(gems);
         Sim.GoToScene(SceneNames.Shop);
         Sim.RunFor(1);

@@ -45,7 +45,7 @@ internal sealed class SkinShopShots : IShotSource
     {
         studio.StartGame();
         studio.Sim.WaitForScene(SceneNames.MainMenu);
-        Prefs.SetInt("hasSeenShopWelcome", 1);
+        Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
         GemController.GemCounter.Add(1500);
     }
 

@@ -45,14 +45,14 @@ public static partial class SkinShopLayout
 
         var line = window.AddBox("Line").Fill((4, 0, 20, 0)).Row(stretch: true);
         var statuePlace = AddPlace(line, BaseSkin.SkinableUnit.STATUE, width: 136);
-        var statue = statuePlace.Add(new StatueSkinDisplay { selectedStar = AddSpotlight(statuePlace) });
+        var statue = statuePlace.Add(new StatueSkinDisplay { selectedStar = AddSpotlight(statuePlace, starWidth: 190) });
         statue.statueParent = statuePlace.AddBox("Feet").Anchor(Align.Bottom, 0, Ground, 0, 0).AddChild("Statue");
         statue.statueParent.SetScale(StatueScale);
 
         foreach (var unit in SkinShop.Units)
         {
             var place = AddPlace(line, unit, width: unit is BaseSkin.SkinableUnit.DARIVIVA or BaseSkin.SkinableUnit.GIANT ? 120 : 97);
-            var spotlight = AddSpotlight(place);
+            var spotlight = AddSpotlight(place, starWidth: 132);
             UnitSkinDisplay.AddTo(place, unit, SoldierHeight, Ground).selectedStar = spotlight;
         }
         statue.sashInfoView = AddSashInfo(frame);
@@ -66,11 +66,11 @@ public static partial class SkinShopLayout
         return place.Node;
     }
 
-    private static Node AddSpotlight(Node place)
+    private static Node AddSpotlight(Node place, float starWidth)
     {
         var light = place.AddBox("Selected").Fill().Hidden();
         light.AddImage("Glow", "ui/glow").PassThrough().Tinted(Theme.Gold).Fill((-36, 30, -36, -20));
-        light.AddImage("Star", "cast/marks/star").PassThrough().KeepAspect().Anchor(Align.Bottom, 0, Ground - 24, 128, 48).PopsIn();
+        light.AddImage("Star", "cast/marks/star").PassThrough().Anchor(Align.Bottom, 0, Ground - 22, starWidth, 44).PopsIn();
         return light;
     }
 
@@ -99,7 +99,7 @@ public static partial class SkinShopLayout
         var face = button.Content();
         card.glow = face.AddImage("Chosen", "ui/card-selected").PassThrough().OutsideLayout().Fill((-14, -14, -14, -18)).Hidden().Node;
         face.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.85f)).OutsideLayout().Anchor(Align.Top, 0, 14, 96, 88);
-        card.skinImage = GearPicture.AddTo(face, 74).OutsideLayout().Anchor(Align.Top, 0, 7);
+        card.skinImage = GearPicture.AddTo(face, 70).OutsideLayout().Anchor(Align.Top, 0, 6);
 
         var foot = face.AddBox("Foot").OutsideLayout().Anchor(Align.Bottom, 0, -7).Sized(height: 26).Row();
         card.gemCost = foot.AddAmount("Cost", "gem");

@@ -6,6 +6,9 @@ public sealed class GearPicture : Component
     private const float DiagonalAngle = -40;
     private const float DiagonalScale = 1.3f;
 
+    /// <summary>A statue is known by its head, so only its upper part is shown, this much larger.</summary>
+    private const float BustScale = 1.75f;
+
     private Image image = null!;
 
     public static GearPicture AddTo(SceneObject parent, float size)
@@ -19,9 +22,20 @@ public sealed class GearPicture : Component
         attachments is [.., { Length: > 0 } finest] ? Assets.Find<Sprite>(finest)?.Recolored(skin.palette) : null;
 
     /// <summary>Shows the one piece that stands for a skin.</summary>
-    public void Show(BaseSkin skin) => Show(
-        skin is StatueSkin statue ? statue.icon : SkinShop.GetSpriteForSkin(skin.Wearer, (Skin)skin),
-        isWeapon: skin.Wearer is Unit.Type.MINER or Unit.Type.VIVEDEDUVO or Unit.Type.GIANT);
+    public void Show(BaseSkin skin)
+    {
+        Node.GetOrAdd<Mask>().Enabled = skin is StatueSkin;
+        image.Pivot(skin is StatueSkin ? Align.Top : Align.Center).Fill();
+        if (skin is StatueSkin statue)
+        {
+            Show(statue.icon, isWeapon: false);
+            image.Node.SetScale(BustScale);
+            return;
+        }
+
+        var isWeapon = skin.Wearer is Unit.Type.MINER or Unit.Type.VIVEDEDUVO or Unit.Type.GIANT;
+        Show(SkinShop.GetSpriteForSkin(skin.Wearer, (Skin)skin), isWeapon);
+    }
 
     /// <summary>A weapon is long, and so lies along the box's diagonal.</summary>
     public void Show(Sprite? piece, bool isWeapon)

@@ -38,7 +38,7 @@ public sealed class SelectSkinCard : Component
         {
             _display?.Node.Destroy();
             var height = skin.unit == BaseSkin.SkinableUnit.GIANT ? GiantHeight : SoldierHeight;
-            _display = UnitSkinDisplay.AddTo(stand.AddBox("Wearer").Fill(), skin.unit, height, ground: Theme.SmallGap);
+            _display = UnitSkinDisplay.AddTo(stand.AddBox("Wearer").Fill((0, 0, Theme.Gap, 0)), skin.unit, height, ground: Theme.SmallGap);
         }
         _display.Setup(skin, forceReload: false);
     }

@@ -4,7 +4,7 @@ namespace Velkor.Store.Skins;
 public static class SelectSkinMenuLayout
 {
     private const float PageWidth = 1080;
-    private const float TextWidth = 190;
+    private const float TextWidth = 176;
 
     /// <summary>The menu's node is the popup, and starts switched off.</summary>
     public static SelectSkinMenu AddTo(SceneObject screen)
@@ -44,7 +44,7 @@ public static class SelectSkinMenuLayout
         button.Content().Require<PressFeel>().GreysWhenDisabled = false;
 
         var face = button.Content().Row(stretch: true);
-        card.stand = face.AddBox("Stand").Sized(width: 124);
+        card.stand = face.AddBox("Stand").Sized(width: 138);
         card.stand.AddImage("Light", "ui/glow").PassThrough().Tinted(Theme.Lilac.WithAlpha(0.5f)).Fill(-6);
 
         var words = face.AddBox("Words").Sized(width: TextWidth).Column(2);
