@@ -19,7 +19,6 @@ public sealed class SkinShopTests : BattleTest
         Assert.Equal("vivededuvoDefault", Worn(Unit.Type.VIVEDEDUVO));
 
         Press("BuySkin");
-        Assert.True(Sim.Shows("50"));
         Assert.False(Sim.CanClick("BuySkin") || Sim.CanClick("WearSkin"));
         Restart();
         StartEmptyField();

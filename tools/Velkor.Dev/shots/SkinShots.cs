@@ -5,6 +5,7 @@ internal sealed class SkinShots : IShotSource
 {
     private const float FigureScale = 39;
     private const float GiantScale = 22;
+    private const float StatueScale = 68;
     private const int TopLevel = 3;
 
     public IEnumerable<Shot> Shots()
@@ -31,6 +32,15 @@ internal sealed class SkinShots : IShotSource
             foreach (var skin in SkinShopController.Instance.GetStatueSkins())
             {
                 AddCell(page, skin).AddIcon(skin.icon!.Key).Fill((4, 4, 4, 20));
+            }
+        });
+        yield return new Shot("skins-sashes", studio =>
+        {
+            var page = ComposePage(studio, cellWidth: 208, cellHeight: 340, columns: 6);
+            foreach (var skin in SkinShopController.Instance.GetUnitSkins(Unit.Type.MINER).Where(skin => skin.cost > 0))
+            {
+                var spot = AddCell(page, skin).AddBox("Spot").Anchor(Align.Bottom, 0, 36, 0, 0);
+                spot.AddProp("buildings/statue-owl", 0, 0, StatueScale).Node.AddProp($"skins/{skin.GetSashName()}/sash", 0, 0);
             }
         });
         yield return new Shot("purchase-sheet", studio =>
