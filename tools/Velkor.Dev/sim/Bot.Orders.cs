@@ -57,13 +57,15 @@ internal sealed partial class Bot
         var (ours, theirs, threat) = (Strength(Mine.units), Strength(Theirs.units), Threat());
         if (IsOutOfTime()) return ATTACK;
         if (ShouldHide(ours, threat)) return GARRISON;
-        if (MustSpareTheLeader()) return DEFEND;
+        if (MustSpareTheLeader()) return threat > 0 && Mine.castleArchers is not null ? GARRISON : DEFEND;
 
         // Standing still within reach of their archers only gets the line shot.
         if (threat > 0 && ours > theirs && Time.Now - Theirs.lastProjectileLaunchTime < 3) return ATTACK;
         if (!Theirs.statue.Exists() && (Level.Instance.hasMoreSpawnGroupsToSpawn || theirs == 0)) return DEFEND;
 
-        var isAtItsPeak = !CanGrow() && Mine.militaryPopulation > 0 && (threat == 0 || Mine.stance == ATTACK);
+        // With the mines empty, the statue's trickle of gold is better saved up than sent to die a soldier at a time.
+        var isSavingUp = ours < OddsWhenImpatient * theirs && Mine.statue is { Node.IsActive: true } && MayTrain(Unit.Type.VIVEDEDUVO);
+        var isAtItsPeak = !CanGrow() && !isSavingUp && Mine.militaryPopulation > 0 && (threat == 0 || Mine.stance == ATTACK);
         return isAtItsPeak || (Mine.stance == ATTACK ? ShouldPressOn(ours, theirs) : ShouldSetOut(ours, theirs)) ? ATTACK : DEFEND;
     }
 
