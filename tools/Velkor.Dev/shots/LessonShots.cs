@@ -8,6 +8,7 @@ internal sealed class LessonShots : IShotSource
     public IEnumerable<Shot> Shots()
     {
         yield return new Shot("lesson-first", studio => Learn(studio, "Levels/Level1", prompts: 8));
+        yield return new Shot("lesson-ambush", studio => Learn(studio, "Levels/Level2", prompts: 6));
         yield return new Shot("lesson-archer", studio => Learn(studio, "Levels/Level3", prompts: 7));
         yield return new Shot("lesson-range", studio => Learn(studio, "Levels/Tests/ZedovuraTutorial", prompts: 3));
         yield return new Shot("boss-entrance", Entrance);
