@@ -75,7 +75,8 @@ public sealed class ShopTests : ShopTest
         Sim.RunFor(2);
         Click("ZEDOVURA_RAIN", "Buy");
         Sim.RunFor(2);
-        Assert.Equal((0, 20, 1), (Time.Scale, ShopPresenter.GemsToDisplay, ShopPresenter.GetNumberOfItemInInventoryToDisplay(Item.ZEDOVURA_RAIN)));
+        Assert.Equal((0, 20), (Time.Scale, ShopPresenter.GemsToDisplay));
+        Assert.Equal(1, ShopPresenter.GetNumberOfItemInInventoryToDisplay(Item.ZEDOVURA_RAIN));
 
         Sim.Press(Key.Escape);
         Sim.RunFor(1);

@@ -3,7 +3,8 @@ namespace Velkor.UserInterface;
 /// <summary>Shows a hint while there is a wooden chest to open.</summary>
 public sealed class HideOrShowOpenChest(Node contentToShow) : Component
 {
-    protected override void OnFrame() => contentToShow.SetActive(ShopPresenter.GetNumberOfItemInInventoryToDisplay(Item.BASIC_LOOT_BOX) > 0);
+    protected override void OnFrame() =>
+        contentToShow.SetActive(ShopPresenter.GetNumberOfItemInInventoryToDisplay(Item.BASIC_LOOT_BOX) > 0);
 }
 
 /// <summary>How many chests of all kinds wait to be opened, shown only when there are any.</summary>

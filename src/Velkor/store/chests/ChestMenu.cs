@@ -77,7 +77,8 @@ public sealed class ChestMenu : Component
 
     private void SetUpSelector()
     {
-        foreach (var (card, kind) in TransformHelpers.CardifyList<ChestSelectionItem, LootBoxSpec>(Node, Kinds.OrderBy(kind => kind.sortOrder)))
+        var kinds = Kinds.OrderBy(kind => kind.sortOrder);
+        foreach (var (card, kind) in TransformHelpers.CardifyList<ChestSelectionItem, LootBoxSpec>(Node, kinds))
         {
             card.Node.Name = kind.boxType.ToString();
             card.Image.Sprite = kind.icon;

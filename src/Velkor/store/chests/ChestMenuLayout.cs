@@ -18,7 +18,8 @@ internal static class ChestMenuLayout
         {
             var card = selector.AddCard("Kind").Sized(96, 104);
             var content = card.Content().Column(padding: (0, 6, 0, 12), align: Align.Center);
-            card.Node.Add(new ChestSelectionItem(card, content.AddIcon("chest", 60), content.AddLine("Count", Theme.Number with { Size = 19 })));
+            var picture = content.AddIcon("chest", 60);
+            card.Node.Add(new ChestSelectionItem(card, picture, content.AddLine("Count", Theme.Number with { Size = 19 })));
         }
 
         menu.buyGemsPanel = AddNoChests(popups);

@@ -36,10 +36,9 @@ public sealed class LootBoxOddsPanel(Label lootBoxTypeText, ScrollView list) : C
 
         lootBoxTypeText.SetTerm("{0} Loot Table", Localization.Localize(kind.title));
         var chances = LootBoxItem.GetLootBoxDropChances(boxType)!.OrderBy(entry => entry.Value).ToList();
-        foreach (var (card, (reward, chance)) in TransformHelpers.CardifyList<OddsPanelCard, KeyValuePair<LootBoxItem, float>>(Node, chances))
-        {
-            card.Show(reward, chance);
-        }
+        var rows = TransformHelpers.CardifyList<OddsPanelCard, KeyValuePair<LootBoxItem, float>>(Node, chances);
+        foreach (var (card, (reward, chance)) in rows) card.Show(reward, chance);
+
         list.PositionY = 1;
         Logging.Log($"{chances.Sum(entry => entry.Value) * 100}");
     }

@@ -35,7 +35,7 @@ public sealed class OpenLootBoxScreen : Component
         GetScreen();
     }
 
-    /// <summary>Reveals a chest that has been rolled. It takes no time to begin, so there is no moment at which nobody holds the rewards.</summary>
+    /// <summary>Reveals a chest that has been rolled. It begins at once, so that no reward can be lost while a screen loads.</summary>
     public static void OpenLootBox(LootBox lootBox)
     {
         var unclaimed = new Queue<LootBoxItem>(lootBox.Items);

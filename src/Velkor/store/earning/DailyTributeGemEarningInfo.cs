@@ -16,7 +16,8 @@ public sealed class DailyTributeGemEarningInfo : GemEarningInfo
     private float lastUpdateTime;
 
     public static bool CanClaimToday() =>
-        !DateTime.TryParse(Prefs.GetString(LastClaimDateKey), CultureInfo.InvariantCulture, out var lastClaim) || Time.UtcNow.Date > lastClaim.Date;
+        !DateTime.TryParse(Prefs.GetString(LastClaimDateKey), CultureInfo.InvariantCulture, out var lastClaim)
+        || Time.UtcNow.Date > lastClaim.Date;
 
     public override void UpdateText()
     {

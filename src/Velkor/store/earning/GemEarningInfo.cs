@@ -29,7 +29,9 @@ public sealed class CampaignGemEarningInfo(GemEarningRow perLevel, GemEarningRow
     public override void UpdateText()
     {
         perLevel.Show(
-            EconomySettings.GemsPerCampaignLevelNormal, EconomySettings.GemsPerCampaignLevelHard, EconomySettings.GemsPerCampaignLevelInsane);
+            EconomySettings.GemsPerCampaignLevelNormal,
+            EconomySettings.GemsPerCampaignLevelHard,
+            EconomySettings.GemsPerCampaignLevelInsane);
         completion.Show(EconomySettings.GetGemsForCampaignCompletion);
     }
 }

@@ -53,7 +53,8 @@ internal static class GemEarningLayout
     private static void AddTribute(Node page)
     {
         var card = page.AddImage("Tribute", "ui/card-selected").Sized(TributeWidth, 2 * TableHeight + Theme.SmallGap).Node;
-        card.Column(Theme.SmallGap, padding: (20, 20, 20, 28), Align.Center).ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasDailyTribute);
+        card.Column(Theme.SmallGap, padding: (20, 20, 20, 28), Align.Center);
+        card.ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasDailyTribute);
         var tribute = card.Add<DailyTributeGemEarningInfo>();
         card.AddText("Earn/TRIBUTE", Theme.Heading);
         var showcase = card.AddBox("Showcase").Square(170);

@@ -13,7 +13,8 @@ public sealed class FullScreenDealPanel : Component
     protected override void OnCreated()
     {
         using var composition = Composition.Begin();
-        var popup = Canvas.CreateOverlay("Canvas", CanvasOrder.UnableToAfford, Node).AddPopup("DealPopup", "Shop/DEAL", Close, 560, Tone.Crimson);
+        var canvas = Canvas.CreateOverlay("Canvas", CanvasOrder.UnableToAfford, Node);
+        var popup = canvas.AddPopup("DealPopup", "Shop/DEAL", Close, 560, Tone.Crimson);
         var deal = popup.Body.Add(new DealPanel { panel = popup.Window });
         deal.title = popup.Body.AddLine("Title", Theme.Heading);
         var showcase = popup.Body.AddBox("Showcase").Sized(280, 200);

@@ -25,7 +25,8 @@ public sealed class GemShop : Component
             card.Node.SetActive(PurchaseIAPCard.ShouldShowInStore());
             if (card.Node.ActiveSelf) listed.Add((card, card.Node));
         }
-        if (iapCardsContainer.GetInChildren<WatchAdCard>(includeInactive: true) is { Node.ActiveSelf: true } video) listed.Add((video, video.Node));
+        var video = iapCardsContainer.GetInChildren<WatchAdCard>(includeInactive: true);
+        if (video is { Node.ActiveSelf: true }) listed.Add((video, video.Node));
 
         var place = 0;
         foreach (var (_, node) in listed.OrderBy(entry => entry.Card.GetSortValue()).ThenBy(entry => entry.Card.GetSecondarySortValue()))

@@ -83,7 +83,7 @@ public static class GemShopLayout
         return price;
     }
 
-    /// <summary>The video card is the last of a long list. This offers the same video at the top, and leaves the paying to the card.</summary>
+    /// <summary>The video card ends a long list. This offers its video at the top, and leaves the paying to the card.</summary>
     private static void AddVideoShortcut(Node header)
     {
         var offer = header.AddGemsForAdPanel(EconomySettings.GemsPerAdWatch);
@@ -108,9 +108,11 @@ public static class GemShopLayout
         var card = node.Add(new PurchaseIAPCard { transactionName = name, itemImage = picture });
         card.earnedItemsContainer = contents.AddBox("List").Row(Theme.TinyGap);
         IAPEarnedItem.AddTo(card.earnedItemsContainer);
-        card.descriptionText = contents.AddLabel("Description", SmallPrint with { Size = 13 }).Shrink(Theme.SmallestText).AtMost(height: 42);
+        card.descriptionText = contents.AddLabel("Description", SmallPrint with { Size = 13 }).Shrink(Theme.SmallestText);
+        card.descriptionText.AtMost(height: 42);
         card.price = node.AddSmallButton("Purchase", null, card.Purchase, Tone.Teal).Sized(160).Caption();
-        card.lootBoxInfoButton = node.AddIconButton("Info", "info", card.ShowOdds, size: 40).OutsideLayout().Anchor(Align.TopRight, -10, -42);
+        card.lootBoxInfoButton = node.AddIconButton("Info", "info", card.ShowOdds, size: 40);
+        card.lootBoxInfoButton.OutsideLayout().Anchor(Align.TopRight, -10, -42);
     }
 
     private static void AddWatchAdCard(Node list)

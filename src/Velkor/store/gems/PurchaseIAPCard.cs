@@ -69,10 +69,8 @@ public sealed class PurchaseIAPCard : Component, ISortableShopCard
         earnedItemsContainer?.SetActive(isListed);
         if (isListed)
         {
-            foreach (var (row, (picture, count)) in TransformHelpers.CardifyList<IAPEarnedItem, (Sprite?, int)>(earnedItemsContainer!, contents))
-            {
-                row.Show(picture, count);
-            }
+            var rows = TransformHelpers.CardifyList<IAPEarnedItem, (Sprite?, int)>(earnedItemsContainer!, contents);
+            foreach (var (row, (picture, count)) in rows) row.Show(picture, count);
         }
 
         descriptionText.Node.SetActive(!isListed && item.HasDescription);

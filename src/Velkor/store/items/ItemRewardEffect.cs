@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>An item's icon, which bursts from the middle of the screen, is sucked into a landing pad and then raises the displayed count.</summary>
+/// <summary>An item's icon: it bursts from the middle of the screen, is sucked into a pad, and raises the displayed count.</summary>
 public sealed class ItemRewardEffect : Component
 {
     public const string TemplateKey = "store/ItemRewardEffect";

@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>The shopkeeper, his cabinet of spells and the chosen spell's description stand on the counter. Offers hang on its front.</summary>
+/// <summary>The shopkeeper, his cabinet of spells and a description stand on the counter. Offers hang on its front.</summary>
 internal static class ItemShopLayout
 {
     private const int CardsPerFront = 12;
@@ -41,7 +41,8 @@ internal static class ItemShopLayout
         var cabinet = stall.AddImage("Cabinet", "shop/cabinet").Anchor(Align.Center, CabinetX, CounterTop, 552, 456).Pivot(Align.Bottom);
         shop.orderItems = AddFront("Order");
         shop.chaosItems = AddFront("Chaos").Hidden();
-        shop.chaosItems.AddImage("Curios", "shop/chaos-curios").PassThrough().OutsideLayout().Fill((-26, -28, -26, -16)).Node.SiblingIndex = 0;
+        shop.chaosItems.AddImage("Curios", "shop/chaos-curios").PassThrough().OutsideLayout()
+            .Fill((-26, -28, -26, -16)).Node.SiblingIndex = 0;
 
         Node AddFront(string name)
         {
@@ -97,7 +98,8 @@ internal static class ItemShopLayout
             .AddState(ItemShop.Select, new Motion(0.25f).Scale(showcase, 0.7f, 1, Ease.OutBack), then: "Resting")
             .OnTrigger(ItemShop.Select, to: ItemShop.Select);
 
-        shop.selectedDescriptionText = sheet.AddLabel("Description", Theme.ParchmentBody with { Size = 21 }).Shrink(Theme.SmallestText).Grow();
+        shop.selectedDescriptionText = sheet.AddLabel("Description", Theme.ParchmentBody with { Size = 21 });
+        shop.selectedDescriptionText.Shrink(Theme.SmallestText).Grow();
         var buy = sheet.AddTextButton("Buy", "Shop/BUY", shop.BuyItem, Tone.Amber).Sized(250);
         shop.selectedGemCostText = buy.Content().AddAmount("Price", "gem");
         shop.selectedGemCostText.Style = Theme.Caption;
@@ -105,7 +107,8 @@ internal static class ItemShopLayout
 
     private static void AddCounterFront(ItemShop shop, Node front)
     {
-        shop.orderButton = front.AddTextButton("ToOrder", "Shop/ORDER", shop.ShowOrderStoreFrontButton, Tone.Teal, "sun").Sized(190, 76).Hidden();
+        shop.orderButton = front.AddTextButton("ToOrder", "Shop/ORDER", shop.ShowOrderStoreFrontButton, Tone.Teal, "sun")
+            .Sized(190, 76).Hidden();
         shop.chaosButton = front.AddTextButton("ToChaos", "Shop/CHAOS", shop.ShowChaosStoreFrontButton, icon: "skull").Sized(190, 76);
         var chaos = shop.chaosButton.Node;
         var wiggle = new Motion(1.4f, loops: true)

@@ -14,6 +14,9 @@ public sealed class SetCurrencyImage : Component
 /// <summary>Tints the picture on its node in the currency's colour.</summary>
 public sealed class SetCurrencyBackingColor : Component
 {
-    protected override void OnCreated() =>
-        Node.Get<Image>()?.Tinted(Assets.Get<CurrencyBrandingCollection>(CurrencyBrandingCollection.AssetKey).free2PlayCurrencyData.backingColor);
+    protected override void OnCreated()
+    {
+        var currency = Assets.Get<CurrencyBrandingCollection>(CurrencyBrandingCollection.AssetKey).free2PlayCurrencyData;
+        Node.Get<Image>()?.Tinted(currency.backingColor);
+    }
 }

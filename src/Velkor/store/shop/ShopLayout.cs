@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>The shop's room and header. Each tab is composed by a layout of its own, on a page that fills the room under the header.</summary>
+/// <summary>The shop's room and header. Each tab has a layout of its own, on a page under the header.</summary>
 public static class ShopLayout
 {
     /// <summary>Over everything that a battle shows.</summary>

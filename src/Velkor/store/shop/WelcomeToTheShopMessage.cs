@@ -1,13 +1,13 @@
 namespace Velkor.UserInterface;
 
-/// <summary>The shopkeeper's greeting to a new customer, and his gift. It counts fixed steps, so it has no place over a paused battle.</summary>
+/// <summary>The shopkeeper's greeting and gift. It counts fixed steps, so it has no place over a paused battle.</summary>
 public sealed class WelcomeToTheShopMessage : Component
 {
     public const string SeenKey = "hasSeenShopWelcome";
     public const int Gift = 40;
 
     private const string Popin = "Popin";
-    private const float ChangeTextSeconds = 0.5f, CloseSeconds = 4;
+    private const float ChangeTextSeconds = 0.5f, BackSeconds = 0.8f, CloseSeconds = 4;
 
     private Node message = null!, hereAreSomeGemsMessage = null!, okButton = null!, fade = null!;
     private Animator popin = null!;
@@ -23,15 +23,16 @@ public sealed class WelcomeToTheShopMessage : Component
         var welcome = node.Add<WelcomeToTheShopMessage>();
         welcome.fade = node.AddImage("Fade").Tinted(Theme.Shade).Fill(-ShopLayout.Overhang).Node;
 
-        var bubble = node.AddImage("Bubble", "ui/speech").Sized(520).AtLeast(height: 120).Column(Theme.Gap, (30, 24, 30, 42), Align.Center).Node;
+        var bubble = node.AddImage("Bubble", "ui/speech").Sized(520).AtLeast(height: 120).Node;
+        bubble.Column(Theme.Gap, padding: (30, 24, 30, 42), Align.Center);
         bubble.Anchor(Align.Center, mouth.X, mouth.Y).Pivot(Align.BottomLeft);
         var style = Theme.ParchmentBody with { Size = 25 };
         welcome.message = bubble.AddText("Shop/WELCOME", style).Node;
         welcome.hereAreSomeGemsMessage = bubble.AddText("Shop/WELCOME_GIFT", style).Hidden().Node;
         welcome.okButton = bubble.AddTextButton("OK", "Shop/WELCOME_OK", welcome.GiveGems, Tone.Amber).Node;
 
-        var away = new Motion(ChangeTextSeconds + 0.3f)
-            .Keys(bubble.SetScale, new(0, 1, Ease.InQuad), new(0.15f, 0), new(ChangeTextSeconds, 0, Ease.OutBack), new(ChangeTextSeconds + 0.3f, 1));
+        var away = new Motion(BackSeconds)
+            .Keys(bubble.SetScale, new(0, 1, Ease.InQuad), new(0.15f, 0), new(ChangeTextSeconds, 0, Ease.OutBack), new(BackSeconds, 1));
         welcome.popin = bubble.Add(new Animator { Unscaled = true }).AddState("Resting").AddState(Popin, away).OnTrigger(Popin, to: Popin);
     }
 
