@@ -17,6 +17,9 @@ public sealed class MissionLevelDataCache(int number, string templateKey) : ISha
 
     public LootBoxItem[] rewards => Read<Level>().rewards;
 
+    /// <summary>The level's template, to be read and not changed.</summary>
+    public Level Battle => Read<Level>();
+
     public string objective => Read<MissionBriefing>().objective;
 
     public int upgradePoints => Read<MissionBriefing>().upgradePoints;

@@ -18,7 +18,7 @@ public static class PlayMenuLayout
             stage.AddIdler("archer", 1.6f, -3.6f);
             stage.AddActor("vivededuvo", "Cheering", 0.3f, -4.4f);
         });
-        AddMode(cards, "Missions", menu.SagaButton, "coast", stage =>
+        var missions = AddMode(cards, "Missions", menu.SagaButton, "coast", stage =>
         {
             stage.AddProp("chests/golden", 1.3f, -3.9f, 1.3f);
             stage.AddIdler("rerirari", -1.5f, -3.6f);
@@ -36,6 +36,10 @@ public static class PlayMenuLayout
             stage.AddActor("vivededuvo", "Vivededuvo-Attack1", -1.1f, -4.3f);
             stage.AddActor("dariviva", "Dariviva-Block-Stand", 1.1f, -4.3f, isEnemy: true);
         });
+
+        var padlock = missions.AddIcon("lock", Theme.LargeIcon).OutsideLayout().Hidden();
+        missions.Node.Add(new SagaModeLock { stuffToShowWhenLocked = [padlock.Node] });
+        missions.Node.Add(new MissionsToPlayAttention(missions.AddBadge()));
 
         var startHere = campaign.AddRibbon("Start Here", "Play/START_HERE", Tone.Amber).Node.Parent!
             .OutsideLayout().Anchor(Align.Top, 0, 46);

@@ -16,7 +16,6 @@ public sealed class SkeletalAnimationPoseSetter : Component, SkeletalAnimationPo
         var skeleton = Node.Require<Skeleton>();
         var held = skeleton.Current() ?? skeleton.Hold(animationToPlay, 0);
         held.TrackTime = position * held.Duration;
-        skeleton.Advance(0);
     }
 
     public float GetGoalAnimationTime() => animationTime;
