@@ -87,7 +87,8 @@ public class MissionsMapTests : GameTest
         var mission = Menu.missionsController.Levels.Last(level => level.upgradePoints == 0).index;
         Card(mission).LoadLevel(INSANE);
         Sim.WaitForScene(SceneNames.Game);
-        Assert.Equal((mission, INSANE), (MissionsController.Instance!.GetCurrentLevel(), MissionsController.Instance.GetCurrentDifficulty()));
+        var missions = MissionsController.Instance!;
+        Assert.Equal((mission, INSANE), (missions.GetCurrentLevel(), missions.GetCurrentDifficulty()));
 
         Sim.GoToScene(SceneNames.SagaMenu);
         Assert.Equal(Card(mission).Z, Menu.missionsScroll.CenterZ, 0.01f);

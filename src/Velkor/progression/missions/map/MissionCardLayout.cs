@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>A shield on a plinth: teal while its mission is new, plum afterwards, and grey before. The canvas's origin is its foot.</summary>
+/// <summary>A shield on a plinth: teal while its mission is new, plum afterwards, and grey before.</summary>
 public static class MissionCardLayout
 {
     private const string Shield = "missions/shield";
@@ -45,12 +45,12 @@ public static class MissionCardLayout
         card.crownImage = seat.AddIcon("crown", CrownSize);
 
         var crown = card.crownImage;
-        const float seconds = CrownFallSeconds + 1.2f;
+        const float squashed = CrownFallSeconds + 0.06f, seconds = CrownFallSeconds + 1.2f;
         var unlock = new Motion(seconds)
             .Value(alpha => crown.Alpha = alpha, 0, 1, end: 0.2f)
             .Value(height => crown.Box.Offset = new Vector2(0, height), 190, 0, Ease.InBack, end: CrownFallSeconds)
             .Scale(crown.Node, 2.2f, 1, Ease.InBack, end: CrownFallSeconds)
-            .Keys(card.button.Node.SetScale, new(CrownFallSeconds - 0.02f, 1), new(CrownFallSeconds + 0.05f, 0.85f, Ease.OutElastic), new(seconds, 1))
+            .Keys(card.button.Node.SetScale, new(CrownFallSeconds, 1), new(squashed, 0.85f, Ease.OutElastic), new(seconds, 1))
             .Switch(CrownFallSeconds, rays.Node, true)
             .Value(alpha => rays.Alpha = alpha, 1, 0, Ease.InQuad, start: CrownFallSeconds);
 
@@ -71,7 +71,8 @@ public static class MissionCardLayout
 
     private static void AddDate(MissionCard card)
     {
-        var plate = card.panel.AddImage("Date", "missions/date-plate").PassThrough().Anchor(Align.Top, 0, -26).Column(padding: (16, 6, 16, 8));
+        var plate = card.panel.AddImage("Date", "missions/date-plate").PassThrough().Anchor(Align.Top, 0, -26);
+        plate.Column(padding: (16, 6, 16, 8));
         card.date = plate.AddLabel("Text", Theme.Body with { Size = 28, LineSpacing = 0.9f }).AtMost(380);
         card.datePlate = plate.Node.Add<CanvasGroup>();
     }
@@ -82,7 +83,8 @@ public static class MissionCardLayout
         const float seconds = 2.4f;
         var tag = card.panel.AddImage("Tag", "missions/date-plate").PassThrough().Anchor(Align.Center, 0, Height + 40).Hidden().Node;
         card.futureWeekText = tag.Row(padding: (24, 2)).AddLine("Number", Theme.Number with { Size = 56 });
-        tag.Plays(new Motion(seconds).Keys(tag.SetScale, new(0, 0, Ease.OutBack), new(0.25f, 1), new(seconds - 0.2f, 1, Ease.InBack), new(seconds, 0))
+        tag.Plays(new Motion(seconds)
+            .Keys(tag.SetScale, new(0, 0, Ease.OutBack), new(0.25f, 1), new(seconds - 0.2f, 1, Ease.InBack), new(seconds, 0))
             .Switch(seconds, tag, false));
         card.futureWeekPanel = tag;
     }

@@ -53,7 +53,8 @@ public sealed class MissionsMapPlan : DataAsset
 
         foreach (var country in Countries)
         {
-            var pictures = country.Scatter.Values.SelectMany(group => group.Pictures).Concat(country.Landmarks.Select(mark => mark.Picture));
+            var pictures = country.Scatter.Values.SelectMany(group => group.Pictures)
+                .Concat(country.Landmarks.Select(mark => mark.Picture));
             foreach (var picture in pictures.Where(picture => !Assets.Exists<Sprite>(Country.KeyOf(picture).Split('@')[0])))
             {
                 yield return $"there is no picture '{picture}'";

@@ -31,7 +31,8 @@ public sealed class MissionsScroll : Component
     public float GetRatioOfWorldZUpScreen(float worldZ) =>
         (worldZ - camera.Node.Position.Z - worldZBottomOfCameraOffset) / (worldZTopOfCameraOffset - worldZBottomOfCameraOffset);
 
-    public bool IsInView(float worldZ, float margin) => GetRatioOfWorldZUpScreen(worldZ) is var ratio && ratio >= -margin && ratio <= 1 + margin;
+    public bool IsInView(float worldZ, float margin) =>
+        GetRatioOfWorldZUpScreen(worldZ) is var ratio && ratio >= -margin && ratio <= 1 + margin;
 
     public void ScrollToNormalizedPosition(float y, bool isInstantMove) =>
         scrollRect.PositionY = isInstantMove ? y : Maths.Lerp(scrollRect.PositionY, y, EasingPerFrame);

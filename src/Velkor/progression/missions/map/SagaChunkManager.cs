@@ -12,7 +12,7 @@ public sealed class SagaChunkManager : Component
     /// <summary>Chunks kept live on each side of the current one, and more in the direction of the scroll.</summary>
     public int bufferChunks = 1, directionalBufferChunks = 1;
 
-    /// <summary>Whether each card follows the view, with a margin as a share of its depth, or whole chunks of them their own buffers.</summary>
+    /// <summary>Each card follows the view, within a share of its depth; otherwise whole chunks do, by their own buffers.</summary>
     public bool useScreenBasedCardCulling = true;
     public float cardScreenBuffer = 0.1f;
     public int cardBufferChunks, cardDirectionalBuffer = 1;

@@ -45,7 +45,10 @@ public sealed partial class SagaMenu
     }
 
     public void SelectLevel(
-        MissionLevelDataCache level, DateTime unlockDate, MissionsController.MissionLevelCompletionStatus missionCompletion, MissionCard card)
+        MissionLevelDataCache level,
+        DateTime unlockDate,
+        MissionsController.MissionLevelCompletionStatus missionCompletion,
+        MissionCard card)
     {
         missionStartPanel.Open(level, unlockDate, missionCompletion);
         card.PlayTapSound();

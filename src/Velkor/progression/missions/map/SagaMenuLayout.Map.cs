@@ -6,6 +6,9 @@ public static partial class SagaMenuLayout
     private const int RoadSamplesPerGuide = 12;
     private const float WeekBannerRadius = 1.6f;
 
+    /// <summary>Farther from the middle than this, a sign would pass behind the tabs of a 4:3 screen.</summary>
+    private const float NarrowestHalfView = 6.5f;
+
     private static readonly Vector2 SignSize = new(3.8f, 2.2f), FlagSize = new(1.2f, 1.6f);
 
     private static void AddMap(SagaMenu menu, MissionsMapPlan plan)
@@ -88,6 +91,7 @@ public static partial class SagaMenuLayout
 
     private static void AddMonthBanners(SagaMenu menu, MapScenery scenery, Quaternion facing)
     {
+        var lettering = Theme.ParchmentHeading with { Size = 44, LineSpacing = 0.8f };
         var releases = menu.allMissionCards.Select((card, position) => (card, date: menu.missionsController.GetReleaseDate(position)));
         foreach (var (card, date) in releases.DistinctBy(release => (release.date.Year, release.date.Month)))
         {
@@ -96,7 +100,7 @@ public static partial class SagaMenuLayout
             var sign = canvas.AddImage("Sign", "missions/month-sign").PassThrough().Sized(380, 240).Pivot(Align.Bottom);
             canvas.Node.Add(new MissionMonthBanner
             {
-                text = sign.AddLabel("Month", Theme.ParchmentHeading with { Size = 44, LineSpacing = 0.8f }).Shrink(30).Fill((68, 52, 68, 88)),
+                text = sign.AddLabel("Month", lettering).Shrink(30).Fill((68, 52, 68, 88)),
                 month = MissionDates.MonthName(date),
                 year = $"{date.Year}",
             });
@@ -113,6 +117,8 @@ public static partial class SagaMenuLayout
     /// <param name="offsets">Sideways, away from the middle of the map.</param>
     private static List<Vector3> PlacesAround(MissionCard card, float[] offsets) =>
         [.. from offset in offsets
-            from depth in (float[])[-1.5f, -3, 0, -4.2f]
-            select card.Node.Position + new Vector3(offset * Maths.Sign(card.Node.X), 0, depth)];
+            from depth in (float[])[-1.5f, -3, 0, -4.2f, 1.5f, 3]
+            let place = card.Node.Position + new Vector3(offset * Maths.Sign(card.Node.X), 0, depth)
+            orderby MathF.Abs(place.X) > NarrowestHalfView
+            select place];
 }

@@ -92,5 +92,6 @@ public static partial class SagaMenuLayout
     }
 
     private static Node AddWayBack(SagaMenu menu, Node controls, string name, string icon) =>
-        controls.AddTextButton(name, "Missions/TO_CURRENT", menu.InitiateAutoScrollToCurrentMission, Tone.Amber, icon).Hidden().PopsIn().Node;
+        controls.AddTextButton(name, "Missions/TO_CURRENT", menu.InitiateAutoScrollToCurrentMission, Tone.Amber, icon)
+            .Hidden().PopsIn().Node;
 }

@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>Counts the recent missions that are still to be won. It sits on the badge's parent, so as to run on while that is hidden.</summary>
+/// <summary>Counts the recent missions still to be won. It sits above its badge, so as to run on while that is hidden.</summary>
 public sealed class MissionsToPlayAttention(Label text) : Component
 {
     private Node Badge => text.Node.Parent!;

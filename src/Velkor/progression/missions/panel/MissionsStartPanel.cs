@@ -14,7 +14,7 @@ public sealed partial class MissionsStartPanel : Component
 
     public static string FormatLocalizedDate(DateTime date) => $"{MissionDates.Month(date)} {date.Day}, {date.Year}";
 
-    /// <summary>Makes the missions' slot a campaign of one battle, and leaves for it: by the armory, if there are points to spend.</summary>
+    /// <summary>Makes the missions' slot a campaign of one battle, and leaves for it: by the armory, with points to spend.</summary>
     public static void Launch(MissionLevelDataCache? level, GameSaveData.DIFFICULTY difficulty)
     {
         if (level is null || SceneLoader.IsLoading) return;

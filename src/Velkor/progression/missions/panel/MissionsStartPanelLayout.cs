@@ -61,7 +61,7 @@ public static class MissionsStartPanelLayout
         window.DestroyChildren();
         if (mission.Battle.landscape is not { } landscape) return;
 
-        var stage = window.AddDiorama(landscape.Key, PictureZoom, new Vector2(0, -1.5f));
+        var stage = window.AddDiorama(landscape.Key, PictureZoom, new Vector2(0, -2.1f));
         AddChampion(stage, mission.Battle.enemyTeam, new Vector2(1.35f, -3.8f), isEnemy: true);
         AddChampion(stage, mission.Battle.friendlyTeam, new Vector2(-1.35f, -4.2f), isEnemy: false);
     }

@@ -3,6 +3,7 @@ namespace Velkor.UserInterface;
 /// <summary>The rivers between the countries, with their banks and drifting ripples.</summary>
 public sealed class MapRivers(MissionsMapPlan plan, MissionsScroll scroll) : GroundPainter(plan)
 {
+    private const float Length = MissionsMapPlan.GroundWidth;
     private const float Step = 0.5f;
     private const float ViewMargin = 0.25f;
     private const float RippleSpacing = 1.7f, RippleSpeed = 0.5f, RippleThickness = 0.035f;
@@ -25,7 +26,7 @@ public sealed class MapRivers(MissionsMapPlan plan, MissionsScroll scroll) : Gro
     /// <param name="shift">Away from the viewer, which shows the height of the far bank.</param>
     private static void PaintCourse(DrawList list, River river, float breadth, float shift, Color color)
     {
-        for (var x = -MissionsMapPlan.GroundWidth / 2; x < MissionsMapPlan.GroundWidth / 2; x += Step)
+        for (var x = -Length / 2; x < Length / 2; x += Step)
         {
             Stripe(list, Middle(x), Side(x), Middle(x + Step), Side(x + Step), color, fade: 0.07f);
         }
@@ -38,11 +39,11 @@ public sealed class MapRivers(MissionsMapPlan plan, MissionsScroll scroll) : Gro
     private static void PaintRipples(DrawList list, River river, Color color)
     {
         var side = new Vector2(0, RippleThickness);
-        for (var i = 0; i < MissionsMapPlan.GroundWidth / RippleSpacing; i++)
+        for (var i = 0; i < Length / RippleSpacing; i++)
         {
             // Steps of an angle that never repeats give each ripple a lane and a rhythm of its own.
             var phase = i * 2.4f;
-            var x = Maths.Repeat(i * RippleSpacing + Time.Real * RippleSpeed, MissionsMapPlan.GroundWidth) - MissionsMapPlan.GroundWidth / 2;
+            var x = Maths.Repeat(i * RippleSpacing + Time.Real * RippleSpeed, Length) - Length / 2;
             var lane = MathF.Sin(phase) * River.HalfBreadthAt(x) * 0.6f;
             var (from, to) = (new Vector2(x, river.DepthAt(x) + lane), new Vector2(x + 0.8f, river.DepthAt(x + 0.8f) + lane));
             Stripe(list, from, side, to, side, color.WithAlpha(0.55f + 0.4f * MathF.Sin(Time.Real + phase * 3)));

@@ -99,8 +99,12 @@ public sealed class MapScenery
         void Unfold(float height) => picture.LocalScale = new Vector3(1, height, 1);
     }
 
-    private static bool IsInWoods(Vector3 place) =>
-        MathF.Sin(place.X * 0.33f + MathF.Sin(place.Z * 0.17f) * 2) + MathF.Sin(place.Z * 0.29f + place.X * 0.11f) + MathF.Abs(place.X) / 9 > 0.8f;
+    /// <summary>Crossing waves make patches, which run together away from the road.</summary>
+    private static bool IsInWoods(Vector3 place)
+    {
+        var patchiness = MathF.Sin(place.X * 0.33f + MathF.Sin(place.Z * 0.17f) * 2) + MathF.Sin(place.Z * 0.29f + place.X * 0.11f);
+        return patchiness + MathF.Abs(place.X) / 9 > 0.8f;
+    }
 
     private void AddLandmark(Country country, Landmark landmark)
     {
