@@ -103,8 +103,21 @@ public class ParticlesTests : EngineTest
     {
         var all = Assets.Keys<ParticleEffect>().ConvertAll(key => new Node(key).Add(new Particles(key)));
         Rng.Seed(7);
-        Sim.Frame();
-        Assert.All(all, particles => Assert.True(particles.Count > 0, particles.Node.Name));
+        // Effects that neither stream nor burst are sprayed by their owner, as a volley or a quake does.
+        foreach (var particles in all)
+        {
+            if (Array.TrueForAll(particles.Effect!.Emitters, emitter => emitter.Rate == 0 && emitter.Bursts.Length == 0)) particles.Emit(1);
+        }
+
+        // A slow stream owes its first particle for a while, and a short burst is gone again soon after: look over the first second.
+        var seen = new HashSet<Particles>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Sim.Frame();
+            seen.UnionWith(all.Where(particles => particles.Count > 0));
+        }
+
+        Assert.All(all, particles => Assert.True(seen.Contains(particles), particles.Node.Name));
         Sim.RunFor(30);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
