@@ -48,11 +48,11 @@ public sealed class DamagedEconomyTests : EconomyTest
         Assert.True(GemController.Gems >= 10);
         foreach (var (key, value) in stored.Where(entry => IsDamaged(entry.Key, entry.Value)))
         {
-            var text = Convert.ToString(value, CultureInfo.InvariantCulture);
-            var isKept = Prefs.Keys.Any(copy =>
-                copy == key ? Prefs.KindOf(key) == Kind(value) && Prefs.GetString(key) == (value as string ?? "")
-                : copy.StartsWith(SavedRecord.BackupKey(key), StringComparison.Ordinal) && Prefs.GetString(copy) == text);
-            Assert.True(isKept, $"{key} lost {text}");
+            // Untouched under its own key, or copied as text to a backup key.
+            var isKept = Equals(Held(key), value)
+                || Prefs.Keys.Any(copy => copy.StartsWith(SavedRecord.BackupKey(key), StringComparison.Ordinal)
+                    && Prefs.GetString(copy) == Convert.ToString(value, CultureInfo.InvariantCulture));
+            Assert.True(isKept, $"{key} lost {value}");
         }
     }
 
@@ -63,11 +63,11 @@ public sealed class DamagedEconomyTests : EconomyTest
         _ => damage,
     };
 
-    private static PrefKind Kind(object value) => value switch
+    private static object Held(string key) => Prefs.KindOf(key) switch
     {
-        string => PrefKind.Text,
-        int => PrefKind.Int,
-        _ => PrefKind.Float,
+        PrefKind.Int => Prefs.GetInt(key),
+        PrefKind.Float => Prefs.GetFloat(key),
+        _ => Prefs.GetString(key),
     };
 
     private static bool IsDamaged(string key, object value) => value switch
