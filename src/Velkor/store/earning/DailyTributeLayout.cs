@@ -7,7 +7,7 @@ internal static class DailyTributeLayout
 
     public static DailyTributeController AddTo(Node offers)
     {
-        var place = offers.AddBox("DailyTribute");
+        var place = offers.AddBox("DailyTribute").Column();
         var controller = place.Add<DailyTributeController>();
         var card = place.AddImage("Card", "ui/card-selected").Sized(width: Width).Column(Theme.TinyGap, padding: (16, 14, 16, 20)).Node;
         controller.popupRoot = card;

@@ -63,7 +63,7 @@ public static class MainMenuLayout
     {
         GemPanel.AddTo(purse, MainMenu.PurchaseMenuButton).Node.Add<DisableOnWebGL>();
         DailyTributeLayout.AddTo(offers);
-        ChestSlotsLayout.AddTo(shelf, popups);
+        ChestSlotsLayout.AddTo(shelf, popups, compact: true);
     }
 
     private static void AddLogo(Node parent)

@@ -5,11 +5,15 @@ internal static class ChestSlotsLayout
 {
     private const float SlotWidth = 136, SlotHeight = 168, ChestSize = 84;
 
-    /// <param name="parent">A column, at least 600 wide and 230 high.</param>
+    /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
+    private const float CompactScale = 0.82f;
+
+    /// <param name="parent">A column, at least 600 wide and 230 high; or, compact, 520 by 200.</param>
     /// <param name="popups">Where the slot popup goes: in front of the whole screen.</param>
-    public static LootBoxUnlockSlotsView AddTo(Node parent, Node popups)
+    public static LootBoxUnlockSlotsView AddTo(Node parent, Node popups, bool compact = false)
     {
         var shelf = parent.AddBox("ChestSlots").Column(Theme.SmallGap);
+        if (compact) shelf.SetScale(CompactScale);
         AddStars(shelf);
 
         var row = shelf.AddBox("Slots").Row(Theme.SmallGap);
