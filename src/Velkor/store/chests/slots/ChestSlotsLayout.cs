@@ -19,7 +19,7 @@ internal static class ChestSlotsLayout
         var row = shelf.AddBox("Slots").Row(Theme.SmallGap);
         var slots = row.Add(new LootBoxUnlockSlotsView { lootBoxUnlockData = LootBoxUnlockData.Instance });
         var popup = AddPopup(popups, slots);
-        for (var slot = 0; slot < LootBoxUnlockData.Instance.numberOfSlots; slot++) AddSlot(row, popup);
+        for (var slot = 1; slot <= LootBoxUnlockData.Instance.numberOfSlots; slot++) AddSlot(row, $"Slot {slot}", popup);
 
         // With chests switched off, the star bar goes with the row.
         shelf.ShownWith(ShowBasedOnEconomySetting.EconomyFeature.HasChestsAndStars);
@@ -35,13 +35,13 @@ internal static class ChestSlotsLayout
         plate.AddText("Chests/STARS_NOTE", Theme.Note).Sized(width: 220);
     }
 
-    private static void AddSlot(Node row, LootBoxUnlockSlotPopupView popup)
+    private static void AddSlot(Node row, string name, LootBoxUnlockSlotPopupView popup)
     {
         var item = new LootBoxUnlockSlotItem
         {
             lootBoxesData = LootboxCollection.Instance, lootBoxUnlockData = LootBoxUnlockData.Instance, lootBoxUnlockSlotPopupView = popup,
         };
-        var card = row.AddCard("Slot", item.HitButton).Sized(SlotWidth, SlotHeight);
+        var card = row.AddCard(name, item.HitButton).Sized(SlotWidth, SlotHeight);
         card.Node.Add(item);
         var content = card.Content().Column(Theme.TinyGap, padding: (6, 8, 6, 14));
         item.chestNameText = content.AddLine("Name", Theme.SmallCaption with { Size = 15 });
