@@ -141,6 +141,20 @@ public sealed class RewardRoadTests : ShopTest
         Assert.Equal(gain, ShopPresenter.GemsToDisplay);
     }
 
+    [Fact]
+    public void Gems_in_flight_when_a_merge_catches_the_display_up_carry_it_no_further()
+    {
+        EnterShop(gems: 500);
+        GemController.GiveGems(200);
+        Sim.RunUntil(() => ShopPresenter.GemsToDisplay > 500, 10);
+        Assert.True(ShopPresenter.GemsToDisplay < 700);
+
+        // As the first cloud merge of a run does.
+        ShopPresenter.SyncGems();
+        Sim.RunUntil(() => Scenes.Find<GemRewardEffect>() is null, 20);
+        Assert.Equal(700, ShopPresenter.GemsToDisplay);
+    }
+
     private void WinAndGoHome()
     {
         StartBattle("Levels/Level3");

@@ -61,12 +61,16 @@ public sealed class GemRewardEffect : Component
         if (icons > 0) gemIncrementPerGem = (float)gain / icons;
     }
 
-    /// <summary>The last gem brings whatever the shares left over, so that the display ends on the balance.</summary>
+    /// <summary>
+    /// The last gem brings whatever the shares left over, so that the display ends on the balance. A merge or a purchase may have
+    /// caught the display up already while the gems flew: then they bring no more than the balance holds.
+    /// </summary>
     public void GemArrived()
     {
         gemsAvatarsArrived++;
         var due = gemsAvatarsArrived >= gemsAvatarsToCollect ? gain : (int)(gemsAvatarsArrived * gemIncrementPerGem);
-        ShopPresenter.IncrementGemsToDisplay(due - credited);
+        var room = Math.Max(0, GemController.Gems - ShopPresenter.GemsToDisplay);
+        ShopPresenter.IncrementGemsToDisplay(Math.Clamp(due - credited, 0, room));
         credited = due;
     }
 
