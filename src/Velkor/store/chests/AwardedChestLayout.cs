@@ -9,6 +9,7 @@ internal static class AwardedChestLayout
     {
         var canvas = Canvas.CreateOverlay("Canvas", CanvasOrder.Awards, popup.Node);
         var group = canvas.Node.Add(new CanvasGroup());
+        canvas.AddImage("Shade").Tinted(Theme.Shade).Fill().PassThrough();
         var banner = canvas.AddBox("Banner").Anchor(Align.Center, 0, 40).Column(Theme.SmallGap);
         banner.AddRibbon("Ribbon", "Chests/AWARDED", Tone.Amber);
         var chest = banner.AddBox("Chest").Square(200);

@@ -3,7 +3,7 @@ namespace Velkor.Menu;
 /// <summary>The star bar over the row of chest slots, and the popup that a slot opens.</summary>
 internal static class ChestSlotsLayout
 {
-    private const float SlotWidth = 136, SlotHeight = 168, ChestSize = 84;
+    private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 72;
 
     /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
     private const float CompactScale = 0.82f;
