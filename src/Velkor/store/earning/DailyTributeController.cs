@@ -18,7 +18,9 @@ public sealed class DailyTributeController : Component
     public static bool CanClaimToday()
     {
         var stored = Prefs.GetString(DailyTributeGemEarningInfo.LastClaimDateKey);
-        return stored == "" || !DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var lastClaim) || Time.UtcNow.Date > lastClaim.Date;
+        return stored == ""
+            || !DateTime.TryParse(stored, CultureInfo.InvariantCulture, out var lastClaim)
+            || Time.UtcNow.Date > lastClaim.Date;
     }
 
     public void ResetTribute()

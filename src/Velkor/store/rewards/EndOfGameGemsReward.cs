@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>Pays for finishing the campaign, a moment after the last page opens: once for each difficulty, or once for each campaign.</summary>
+/// <summary>Pays for the finished campaign a moment after its last page opens: once a difficulty, or once a campaign.</summary>
 public sealed class EndOfGameGemsReward : Component
 {
     public const string PaidKeyPrefix = "FinishedCampaignGemReward";

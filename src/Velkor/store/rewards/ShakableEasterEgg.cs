@@ -53,7 +53,10 @@ public sealed class ShakableEasterEgg : Component
         if (shakes.Count != ShakesForReward || Time.Real - shakes.Peek() >= WithinSeconds || HasReward(easterEggRewardId)) return;
 
         SetHasReward(easterEggRewardId);
-        if (EconomySettings.GiveGemsInsteadOfItemRewardForMissionEasterEggs) GemController.GiveGems(EconomySettings.ChristmasTreeRewardGems, origin: Node);
+        if (EconomySettings.GiveGemsInsteadOfItemRewardForMissionEasterEggs)
+        {
+            GemController.GiveGems(EconomySettings.ChristmasTreeRewardGems, origin: Node);
+        }
         else InventoryController.GiveItem(itemToGive, count, hasAnimation: true);
     }
 

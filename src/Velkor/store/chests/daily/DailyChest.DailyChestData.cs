@@ -100,7 +100,8 @@ public sealed partial class DailyChest
         }
 
         /// <summary>The 64-bit form that keeps the kind with the ticks: UTC adds 2^62.</summary>
-        private static string Pack(DateTime time) => DateTime.SpecifyKind(time, DateTimeKind.Utc).ToBinary().ToString(CultureInfo.InvariantCulture);
+        private static string Pack(DateTime time) =>
+            DateTime.SpecifyKind(time, DateTimeKind.Utc).ToBinary().ToString(CultureInfo.InvariantCulture);
 
         private static DateTime ReadTime(string key, DateTime fallback)
         {

@@ -39,7 +39,9 @@ internal static class ChestSlotsLayout
     {
         var item = new LootBoxUnlockSlotItem
         {
-            lootBoxesData = LootboxCollection.Instance, lootBoxUnlockData = LootBoxUnlockData.Instance, lootBoxUnlockSlotPopupView = popup,
+            lootBoxesData = LootboxCollection.Instance,
+            lootBoxUnlockData = LootBoxUnlockData.Instance,
+            lootBoxUnlockSlotPopupView = popup,
         };
         var card = row.AddCard(name, item.HitButton).Sized(SlotWidth, SlotHeight);
         card.Node.Add(item);
@@ -53,7 +55,8 @@ internal static class ChestSlotsLayout
         item.startUnlockingPanel = content.AddBox("Waiting").Grow().Column(Theme.TinyGap);
         var waitingChest = item.startUnlockingPanel.AddIcon("chest", ChestSize);
         item.timeToUnlockText = item.startUnlockingPanel.AddAmount("Time", "clock");
-        item.tapToStartUnlockingPanelAnimation = item.startUnlockingPanel.AddText("Chests/TAP_TO_UNLOCK", Theme.Note with { Color = Theme.Gold }).Node;
+        var hint = item.startUnlockingPanel.AddText("Chests/TAP_TO_UNLOCK", Theme.Note with { Color = Theme.Gold });
+        item.tapToStartUnlockingPanelAnimation = hint.Node;
         var beckon = new Curve(new(0, 1, Ease.InOutQuad), new(0.6f, 1.08f, Ease.InOutQuad), new(1.2f, 1));
         item.tapToStartUnlockingPanelAnimation.Add(new AnimateWithCurve { curve = beckon });
         item.lockedPanel = waitingChest.AddIcon("lock", Theme.Icon).OutsideLayout().Anchor(Align.BottomRight, 4, -4).Node;
@@ -80,7 +83,9 @@ internal static class ChestSlotsLayout
         var body = popup.Body;
         view = popup.Node.Add(new LootBoxUnlockSlotPopupView
         {
-            lootBoxUnlockData = LootBoxUnlockData.Instance, lootboxCollection = LootboxCollection.Instance, lootBoxUnlockSlotsView = slots,
+            lootBoxUnlockData = LootBoxUnlockData.Instance,
+            lootboxCollection = LootboxCollection.Instance,
+            lootBoxUnlockSlotsView = slots,
         });
 
         view.emptyPanel = body.AddBox("Empty").Column(Theme.Gap);
@@ -99,7 +104,8 @@ internal static class ChestSlotsLayout
         var time = view.lockedPanel.AddBox("Time").Row(Theme.SmallGap);
         time.AddText("Chests/UNLOCK_TIME", Theme.Body);
         view.startUnlockingTime = time.AddAmount("Hours", "clock");
-        view.unlockButton = view.lockedPanel.AddTextButton("StartUnlocking", "Chests/START_UNLOCKING", view.StartUnlockingButton, Tone.Teal, "key").Node;
+        var start = view.lockedPanel.AddTextButton("StartUnlocking", "Chests/START_UNLOCKING", view.StartUnlockingButton, Tone.Teal, "key");
+        view.unlockButton = start.Node;
         view.unlockingAnotherChest = view.lockedPanel.AddText("Chests/ANOTHER_UNLOCKING", Theme.Note).Node;
         view.costToSkipUnlockAndOpenLootBox = AddPayButton(view.lockedPanel, "OpenNow", view.InstantOpenButton);
 

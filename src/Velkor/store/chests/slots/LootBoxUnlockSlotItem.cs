@@ -1,6 +1,6 @@
 namespace Velkor.Menu;
 
-/// <summary>One chest slot: empty, waiting to be started, counting down, or ready to open. A tap opens the slot's popup, or the chest.</summary>
+/// <summary>One chest slot: empty, waiting to be started, counting down, or ready. A tap opens the slot's popup, or the chest.</summary>
 public sealed class LootBoxUnlockSlotItem : Component
 {
     private const float RefreshSeconds = 1;

@@ -8,7 +8,8 @@ public sealed class LootBoxUnlockSlotsView : Component
     public void Setup()
     {
         var slots = lootBoxUnlockData.State.Select((slot, index) => (slot, index));
-        foreach (var (item, (slot, index)) in TransformHelpers.CardifyList<LootBoxUnlockSlotItem, (LootBoxUnlockSlotState, int)>(Node, slots))
+        var pairs = TransformHelpers.CardifyList<LootBoxUnlockSlotItem, (LootBoxUnlockSlotState, int)>(Node, slots);
+        foreach (var (item, (slot, index)) in pairs)
         {
             item.Setup(slot, index);
         }
