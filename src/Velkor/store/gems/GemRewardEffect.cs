@@ -42,10 +42,10 @@ public sealed class GemRewardEffect : Component
         template = canvas.AddIcon("gem", GemSize).PassThrough().Hidden();
         canvas.Rebuild();
 
-        if (origin is { Box: { } from })
+        if (ScreenPointOf(origin) is { } from)
         {
             hasOrigin = true;
-            gemsOrigin = canvas.Box.FromScreen(from.ScreenCenter);
+            gemsOrigin = canvas.Box.FromScreen(from);
         }
         gemsGainedText = Scenes.FindTagged(GainedTextTag)?.GetInChildren<Label>(includeInactive: true);
         if (Scenes.FindTagged(LandingPadTag) is { } pad)
@@ -73,6 +73,14 @@ public sealed class GemRewardEffect : Component
         ShopPresenter.IncrementGemsToDisplay(Math.Clamp(due - credited, 0, room));
         credited = due;
     }
+
+    /// <summary>A part of a screen where it is drawn; a thing in the world where the main camera sees it.</summary>
+    private static Vector2? ScreenPointOf(Node? origin) => origin switch
+    {
+        null => null,
+        { Canvas: not null } => origin.Box.ScreenCenter,
+        _ => Camera.Main?.WorldToScreen(origin.Position),
+    };
 
     protected override void OnFrame()
     {
