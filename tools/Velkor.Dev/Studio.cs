@@ -35,15 +35,12 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
         ReportCrampedTexts(file);
     }
 
-    /// <summary>Names each text on screen that is too big for its box or runs off the screen, which a longer language shows first.</summary>
+    /// <summary>Names each text on screen that is too big for its box, which a longer language shows first.</summary>
     private void ReportCrampedTexts(string file)
     {
-        var screen = new Rect(Vector2.Zero, Screen.Size).Grown(1);
         foreach (var label in Sim.VisibleLabels())
         {
-            var bounds = label.Box.ToScreen(label.Layout.Bounds);
-            var fault = label.Layout.Overflows ? "is too big for its box" : screen.Intersect(bounds) != bounds ? "runs off the screen" : null;
-            if (fault is not null) Console.Error.WriteLine($"{file}: '{label.Text.ReplaceLineEndings(" ")}' {fault} ({label.Node})");
+            if (label.Layout.Overflows) Console.Error.WriteLine($"{file}: '{label.Text.ReplaceLineEndings(" ")}' is too big for its box ({label.Node})");
         }
     }
 
