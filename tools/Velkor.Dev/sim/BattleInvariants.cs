@@ -41,7 +41,7 @@ internal sealed class BattleInvariants
     {
         if (!float.IsFinite(unit.X) || !float.IsFinite(unit.Y))
         {
-            Report($"{unit.type} nan", $"A {Side(unit.team)} {unit.type} is at ({unit.X}, {unit.Y})");
+            Report($"{unit.type} nan", $"{Someone(unit)} is at ({unit.X}, {unit.Y})");
             return;
         }
         if (!unit.IsRunning() || unit.IsDead())
@@ -56,9 +56,11 @@ internal sealed class BattleInvariants
         }
         else if (Time.Now - run.Since > StuckSeconds)
         {
-            Report($"{unit.type} stuck {unit.id}", $"A {Side(unit.team)} {unit.type} has run on the spot at x {unit.X:F1} for {StuckSeconds} s");
+            Report($"{unit.type} stuck {unit.id}", $"{Someone(unit)} has run on the spot at x {unit.X:F1} for {StuckSeconds} s");
         }
     }
+
+    private static string Someone(Unit unit) => $"{(unit.IsFriendly ? "A friendly" : "An enemy")} {unit.type}";
 
     private static string Side(Team team) => team.IsFriendly ? "friendly" : "enemy";
 
