@@ -13,6 +13,7 @@ internal sealed class BattleInvariants
 
     private readonly Dictionary<Unit, (float Since, float X, float Y)> runs = [];
     private readonly HashSet<string> reported = [];
+    private readonly HashSet<Unit> bosses = [];
 
     public void Check()
     {
@@ -29,9 +30,13 @@ internal sealed class BattleInvariants
 
     private void CheckBooks(Team team)
     {
-        var onField = team.units.Where(unit => unit.type != Unit.Type.STATUE).Sum(unit => unit.population);
+        // The boss arrives outside the limit, but leaves as if he had counted.
+        foreach (var boss in team.units.Where(unit => unit.type == Unit.Type.GIANT_BOSS)) bosses.Add(boss);
+        var bossesGone = bosses.Where(boss => boss.team == team && !team.units.Contains(boss)).Sum(boss => boss.population);
+
+        var onField = team.units.Where(unit => unit.type is not (Unit.Type.STATUE or Unit.Type.GIANT_BOSS)).Sum(unit => unit.population);
         var queued = team.buildQueue.Sum(order => Unit.GetUnitData(order.type)!.population);
-        if (onField + queued != team.Population)
+        if (onField + queued - bossesGone != team.Population)
         {
             Report($"{Side(team)} population", $"{Side(team)} counts a population of {team.Population}, but {onField} stand and {queued} wait");
         }
