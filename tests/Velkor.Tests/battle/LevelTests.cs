@@ -94,6 +94,22 @@ public class LevelTests : BattleTest
     }
 
     [Fact]
+    public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
+    {
+        StartBattle();
+        var loads = 0;
+        Assets.Faults.Fails = key => key.Contains("ShopUI") && ++loads > 0;
+        Battle.InGameShop.OpenShop();
+        Battle.InGameShop.OpenShop();
+        Sim.RunFor(2);
+
+        Assert.Equal(1, loads);
+        Assert.Equal((false, 1f, false), (Battle.InGameShop.IsShowingShop, Time.Scale, LoadingScreenUI.IsVisible()));
+        Assert.True(Sim.CanClick("Attack"));
+        ExpectError("shop could not be loaded");
+    }
+
+    [Fact]
     public void Dragging_moves_the_ground_with_the_pointer_and_the_hills_by_less()
     {
         StartBattle();
@@ -118,20 +134,12 @@ public class LevelTests : BattleTest
     [Fact]
     public void The_bot_wins_the_same_way_twice_with_the_books_always_balanced_and_idling_loses()
     {
+        // Every simulated battle is watched for a false population, a lost position and a unit running on the spot.
         var battle = new Simulation("Tests/Skirmish");
-        var first = battle.Run(Sim, CheckBooks);
-        Assert.Equal("player", first.Winner);
+        var first = battle.Run(Sim);
+        Assert.Equal(("player", 0), (first.Winner, first.Errors));
         Assert.Equal(first.StateHash, battle.Run(Sim).StateHash);
-        Assert.Equal("enemy", (battle with { Player = SimPlayer.Idle }).Run(Sim, CheckBooks).Winner);
-
-        static void CheckBooks()
-        {
-            foreach (var team in new[] { Friends, Enemies })
-            {
-                var onField = team.units.Where(unit => unit.type != STATUE).Sum(unit => unit.population);
-                Assert.Equal(onField + team.buildQueue.Sum(order => Unit.GetUnitData(order.type)!.population), team.Population);
-                Assert.DoesNotContain(team.units, unit => !float.IsFinite(unit.X + unit.Y));
-            }
-        }
+        var idle = (battle with { Player = SimPlayer.Idle }).Run(Sim);
+        Assert.Equal(("enemy", 0), (idle.Winner, idle.Errors));
     }
 }
