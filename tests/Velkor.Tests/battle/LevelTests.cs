@@ -93,6 +93,18 @@ public class LevelTests : BattleTest
         Assert.False(Level.Instance.enemyTeam.spawnGroups[0].hasSpawned);
     }
 
+    [Theory]
+    [InlineData("Levels/Level1", new[] { MINER, VIVEDEDUVO })]
+    [InlineData("Levels/Level13", new[] { MINER, VIVEDEDUVO, ARCHER, DARIVIVA, GIANT })]
+    [InlineData("Levels/Level7", new[] { MINER, VIVEDEDUVO, ARCHER, DARIVIVA, RERIRARI, GIANT })]
+    public void A_finished_campaign_brings_the_whole_army_to_a_replay_except_where_it_would_break_the_level(string level, Unit.Type[] army)
+    {
+        Sim.LaunchGame();
+        GameSaveData.IsCampaignFinished = true;
+        OpenBattle(level);
+        Assert.Equal(army, Level.Instance.friendlyTeam.unitTypes);
+    }
+
     [Fact]
     public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
     {
