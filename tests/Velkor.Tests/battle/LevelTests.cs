@@ -105,6 +105,15 @@ public class LevelTests : BattleTest
         Assert.Equal(army, Level.Instance.friendlyTeam.unitTypes);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_music_of_a_mission_that_turns_at_sunset_is_not_looped(bool attackAtSunset, bool loops)
+    {
+        OpenBattle("Levels/Tests/Mission", level => ((SagaLevel)level).attackAtSunset = attackAtSunset);
+        Assert.Equal(loops, Battle.Music.Source.Loop);
+    }
+
     [Fact]
     public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
     {
