@@ -115,6 +115,28 @@ public class LevelTests : BattleTest
     }
 
     [Fact]
+    public void Gold_gifts_of_one_time_come_together_once_the_timer_has_passed_it()
+    {
+        StartBattle("Levels/Tests/Mission", level =>
+        {
+            level.friendlyTeam.startingUnits = level.enemyTeam.startingUnits = level.enemyTeam.unitTypes = [];
+            ((SagaLevel)level).goldGifts = [new() { time = 3, friendlyAmount = 100 }, new() { time = 3, enemyAmount = 40, message = "Gold from the hills" }];
+        });
+        var gifts = ((SagaLevel)Level.Instance).goldGifts;
+        Sim.RunUntil(() => Level.Instance.spawnGroupTimer > 2.9f);
+        Assert.DoesNotContain(gifts, gift => gift.hasGifted);
+
+        // The statue's own income may fall in the same moment.
+        var (friendly, enemy) = (Friends.Gold, Enemies.Gold);
+        Sim.RunUntil(() => gifts[0].hasGifted);
+        Assert.True(gifts[1].hasGifted);
+        Assert.InRange(Friends.Gold - friendly, 100, 105);
+        Assert.True(Sim.Shows("Gold from the hills"));
+        Sim.RunFor(3);
+        Assert.Equal(enemy + 40, Enemies.Gold);
+    }
+
+    [Fact]
     public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
     {
         StartBattle();
