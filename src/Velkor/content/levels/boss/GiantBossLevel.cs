@@ -92,7 +92,7 @@ public sealed partial class GiantBossLevel : Level
     private static void DestroyEnemyArmy()
     {
         // Those still in training are sent home too, and take their room with them.
-        while (Enemies.buildQueue.Count > 0) Enemies.DeQueueUnit(Enemies.buildQueue[^1].type);
+        for (var order = Enemies.buildQueue.Count - 1; order >= 0; order--) Enemies.DeQueueUnit(Enemies.buildQueue[order].type);
         Enemies.Gold = 0;
         foreach (var unit in Enemies.units.FindAll(unit => unit is not Statue)) unit.Kill();
     }
