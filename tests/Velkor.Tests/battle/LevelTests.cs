@@ -136,6 +136,39 @@ public class LevelTests : BattleTest
         Assert.Equal(enemy + 40, Enemies.Gold);
     }
 
+    [Theory]
+    [InlineData(true, 100, 2, SceneNames.Armory)]
+    [InlineData(true, 101, 2, SceneNames.Shop)]
+    [InlineData(true, 101, 3, SceneNames.Armory)]
+    [InlineData(false, 101, 2, SceneNames.EndOfSiege)]
+    public void A_night_won_with_gems_to_spend_passes_the_shop_every_fourth_night_and_a_lost_one_ends_the_run(
+        bool isWon, int gems, int night, string next)
+    {
+        Sim.LaunchGame();
+        new EndlessRun(Sim, new Simulation(EndlessSiege.LevelName)).Open();
+        Sim.WaitForScene(SceneNames.Game);
+        Sim.RunUntil(GameController.IsReady);
+        Battle.Hud.startOfGameScroll.Close();
+        if (isWon)
+        {
+            Battle.Win();
+            Sim.RunFor(3.5);
+
+            // As the result leaves them: with the gems of the victory given and the night counted.
+            GemController.GemCounter.Add(gems - GemController.Gems);
+            EndlessSiegeData.CurrentDay = night;
+            Battle.Quit();
+        }
+        else
+        {
+            EndlessSiegeData.CurrentDay = night;
+            Battle.Lose();
+        }
+
+        Sim.WaitForScene(next);
+        Assert.Equal(isWon ? night : 0, EndlessSiegeData.CurrentDay);
+    }
+
     [Fact]
     public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
     {
