@@ -137,6 +137,22 @@ public class LevelTests : BattleTest
     }
 
     [Theory]
+    [InlineData(false, 3, SceneNames.Map)]
+    [InlineData(true, 0, SceneNames.Map)]
+    [InlineData(true, 3, SceneNames.Armory)]
+    public void A_campaign_battle_leads_to_the_armory_only_when_won_with_points_to_spend(bool isWon, int points, string next)
+    {
+        StartBattle();
+        if (isWon) Battle.Win();
+        else Battle.Lose();
+        Sim.RunFor(3.5);
+
+        GameSaveData.UpgradePoints = points;
+        Battle.Quit();
+        Sim.WaitForScene(next);
+    }
+
+    [Theory]
     [InlineData(true, 100, 2, SceneNames.Armory)]
     [InlineData(true, 101, 2, SceneNames.Shop)]
     [InlineData(true, 101, 3, SceneNames.Armory)]
