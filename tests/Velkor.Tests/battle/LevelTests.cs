@@ -185,6 +185,51 @@ public class LevelTests : BattleTest
         Assert.Equal(isWon ? night : 0, EndlessSiegeData.CurrentDay);
     }
 
+    [Theory]
+    [InlineData(GameSaveData.DIFFICULTY.NORMAL, true)]
+    [InlineData(GameSaveData.DIFFICULTY.HARD, false)]
+    public void A_long_garrison_is_remarked_on_once_and_aloud_only_on_normal(GameSaveData.DIFFICULTY difficulty, bool isShown)
+    {
+        Sim.LaunchGame();
+        GameSaveData.SetDifficulty(difficulty);
+        StartEmptyField();
+        Friends.Garrison();
+        Sim.RunFor(29);
+        Assert.False(GameSaveData.HasShownDefendTip);
+
+        Sim.RunFor(2);
+        Assert.True(GameSaveData.HasShownDefendTip);
+        Assert.Equal(isShown, Sim.Shows(Terms.Get("tip_defend")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_last_man_standing_level_an_empty_side_loses_once_the_first_second_is_over(bool friendsHaveSomeone)
+    {
+        StartEmptyField(level =>
+        {
+            level.levelType = Level.LEVEL_TYPE.LAST_MAN_STANDING;
+            if (friendsHaveSomeone) level.friendlyTeam.startingUnits = [VIVEDEDUVO];
+        });
+        Assert.False(Friends.statue!.Node.IsActive || Enemies.statue!.Node.IsActive);
+        Sim.RunUntil(() => Time.SinceSceneLoad > 0.9f);
+        Assert.False(Battle.HasEnded);
+
+        Sim.RunFor(0.3);
+        Assert.Equal((true, friendsHaveSomeone), (Battle.HasEnded, Battle.PlayerWon));
+    }
+
+    [Fact]
+    public void A_riser_called_up_behind_a_wall_comes_up_at_the_wall()
+    {
+        StartEmptyField();
+        var sheltering = Friends.Place(VIVEDEDUVO, Friends.wall.X - 5, thinks: false);
+        var riser = Level.Instance.RiserSpawn(Enemies, insideFriendlyArmy: false, unitToSpawnAround: sheltering);
+        Assert.Equal((ZOMBIE_RISER, Friends.wall.X), (riser.type, riser.X));
+        Assert.InRange(riser.Y, BattlefieldPresenter.BattlefieldBottom, BattlefieldPresenter.BattlefieldTop);
+    }
+
     [Fact]
     public void A_shop_that_will_not_load_is_asked_for_once_and_gives_the_battle_back()
     {
