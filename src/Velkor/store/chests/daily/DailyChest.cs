@@ -11,10 +11,11 @@ public sealed partial class DailyChest : Component
     public ProgressBar unlockTimerBar = null!;
 
     private DailyChestData data = null!;
-    private (int Amount, bool InHours, string After) shown;
+    private (int Amount, bool InHours, string Sentence) shown;
 
     /// <summary>Whole hours while there are any, else whole minutes: "11 Hours", "59 Minutes", "0 Minutes".</summary>
-    public static string FormatTimeSpan(TimeSpan span) => span.Hours > 0 ? $"{span.Hours} Hours" : $"{span.Minutes} Minutes";
+    public static string FormatTimeSpan(TimeSpan span) =>
+        span.Hours > 0 ? Terms.Format("{0} Hours", span.Hours) : Terms.Format("{0} Minutes", span.Minutes);
 
     public void StartUnlocking() => data.StartUnlocking();
 
@@ -40,22 +41,22 @@ public sealed partial class DailyChest : Component
         {
             var left = data.TimeLeftToUnlock();
             gemCostToSkip.SetNumber(data.GetGemCostToSkip());
-            ShowTime(left, " until Chest unlocked");
+            ShowTime(left, "{0} until Chest unlocked");
             unlockTimerBar.Value = Maths.Clamp01((float)(left / TIME_TO_UNLOCK));
         }
         else if (state == DailyChestData.DAILY_CHEST_STATE.WAITING)
         {
-            ShowTime(data.TimeLeftToWait(), " until next Chest available");
+            ShowTime(data.TimeLeftToWait(), "{0} until next Chest available");
         }
     }
 
     /// <summary>The text changes once a minute at most, so it is only made anew when it does.</summary>
-    private void ShowTime(TimeSpan left, string after)
+    private void ShowTime(TimeSpan left, string sentence)
     {
-        var wanted = (left.Hours > 0 ? left.Hours : left.Minutes, left.Hours > 0, after);
+        var wanted = (left.Hours > 0 ? left.Hours : left.Minutes, left.Hours > 0, sentence);
         if (wanted == shown) return;
 
         shown = wanted;
-        timeLeftToWait.Text = FormatTimeSpan(left) + after;
+        timeLeftToWait.SetWording(() => Terms.Format(sentence, FormatTimeSpan(left)));
     }
 }
