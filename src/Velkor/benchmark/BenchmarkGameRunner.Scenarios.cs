@@ -37,6 +37,8 @@ public sealed partial class BenchmarkGameRunner
         yield return Wait.For(BenchmarkUtilities.SpawnUnits(right, config.rightTeam, "Right"));
         left.Attack();
         right.Attack();
+        // Where the armies meet, so that the frames measured are those of the fight.
+        battle.GameCamera.SetCameraPosition(battle.MiddleBetweenStatues, 1);
         Log.Info($"[BenchmarkGameRunner] {Count(config.leftTeam)}v{Count(config.rightTeam)} battle started");
 
         var collector = NewCollector();

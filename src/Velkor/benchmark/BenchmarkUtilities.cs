@@ -13,7 +13,7 @@ public static class BenchmarkUtilities
     /// <summary>Whether something went wrong in this run; the process then ends with <see cref="FailedExitCode"/>.</summary>
     public static bool HasFailed { get; internal set; }
 
-    /// <summary>Puts a side's units on the field free, a few each frame, around a point off its castle.</summary>
+    /// <summary>Puts a side's units on the field without paying, a few each frame, around a point off its castle.</summary>
     public static IEnumerator<Wait> SpawnUnits(Team team, List<BenchmarkUnitSpawnConfig> configs, string teamName)
     {
         var (spawned, total) = (0, 0);
@@ -25,7 +25,8 @@ public static class BenchmarkUtilities
             for (var i = 0; i < config.count; i++)
             {
                 if (team.Gold < TopUpBelow) team.Gold += TopUp;
-                if (team.BuildUnit(config.unitType, includePopulation: false) is { } unit)
+                // Counted in the population, free as they are, or each death would take the side's count below zero.
+                if (team.BuildUnit(config.unitType) is { } unit)
                 {
                     var x = side + Rng.Range(-SpreadAlong, SpreadAlong);
                     unit.SetPosition(new Vector3(x, Rng.Range(-SpreadAcross, SpreadAcross), 0));

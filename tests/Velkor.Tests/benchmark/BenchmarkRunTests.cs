@@ -60,10 +60,11 @@ public sealed class BenchmarkRunTests : BattleTest
     }
 
     [Fact]
-    public void Spawning_rests_a_frame_after_every_fifth_unit_and_tops_a_poor_side_up()
+    public void Spawning_rests_a_frame_after_every_fifth_unit_tops_a_poor_side_up_and_counts_the_population()
     {
         StartBattle("Levels/" + BenchmarkRunner.TestLevel);
         Friends.Gold = 50;
+        var population = Friends.Population;
         var before = Friends.NumberOfUnitsOfType(Unit.Type.VIVEDEDUVO);
         var spawning = Battle.Run(BenchmarkUtilities.SpawnUnits(Friends, BenchmarkConfig.CreateDefault().leftTeam, "Left"));
         Assert.Equal((5, 5050), (Friends.NumberOfUnitsOfType(Unit.Type.VIVEDEDUVO) - before, Friends.Gold));
@@ -73,6 +74,7 @@ public sealed class BenchmarkRunTests : BattleTest
         Assert.Equal(20, frames);
         Assert.Equal((50, 30, 20), (Friends.NumberOfUnitsOfType(Unit.Type.VIVEDEDUVO) - before,
             Friends.NumberOfUnitsOfType(Unit.Type.ARCHER), Friends.NumberOfUnitsOfType(Unit.Type.DARIVIVA)));
+        Assert.Equal(population + 50 * 1 + 30 * 2 + 20 * 3, Friends.Population);
     }
 
     private BenchmarkResultsData Run(LaunchOptions options, string file, string? failing = null)
