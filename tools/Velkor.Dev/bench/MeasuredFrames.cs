@@ -18,6 +18,7 @@ internal sealed class MeasuredFrames : IFrameLoop
     private BenchmarkMetricsCollector? collector;
     private double? menuReadyAt;
     private int gen2Before;
+    private int fightFrames;
 
     public FrameFigures Logic { get; } = new();
 
@@ -49,7 +50,7 @@ internal sealed class MeasuredFrames : IFrameLoop
         {
             var start = clock.Elapsed.TotalSeconds;
             var isMeasured = IsInTheFight();
-            var isRecorded = isMeasured && Frame.Count % RecordEvery == 0 && recorder.FrameCount < MostRecorded;
+            var isRecorded = isMeasured && ++fightFrames % RecordEvery == 0 && recorder.FrameCount < MostRecorded;
             if (isRecorded) recorder.BeginFrame();
 
             window.BeginFrame();
@@ -61,7 +62,8 @@ internal sealed class MeasuredFrames : IFrameLoop
             window.EndFrame(0);
             if (isRecorded) recorder.EndFrame();
 
-            if (isMeasured)
+            // A recorded frame copies its vertices, which would count against the game.
+            if (isMeasured && !isRecorded)
             {
                 Logic.Add(ran - Drawing.SubmitSeconds - Drawing.DeviceSeconds);
                 Submit.Add(Drawing.SubmitSeconds);
