@@ -113,6 +113,7 @@ public sealed partial class DrawList
     internal void Flush()
     {
         var start = Time.Precise;
+        atlas.SendPixels();
         if (quadCount > 0) device.Draw(vertices.AsSpan(0, quadCount * 4), batches.AsSpan(0, batchCount));
         DeviceSeconds += Time.Precise - start;
         (quadCount, batchCount, batchIsOpen, batchPage) = (0, 0, false, null);

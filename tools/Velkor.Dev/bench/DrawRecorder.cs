@@ -1,7 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Velkor.Dev;
 
-/// <summary>Passes drawing on to the window's device, and on request keeps a copy of one frame's draws to play again later.</summary>
-internal sealed class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice
+/// <summary>
+/// Passes drawing on to the window's device, and on request keeps a copy of one frame's draws to play again later. The copies are
+/// kept outside the managed heap, where they would bring on collections that the game would be blamed for.
+/// </summary>
+internal sealed unsafe class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice, IDisposable
 {
     private readonly List<RecordedFrame> frames = [];
     private RecordedFrame? recording;
@@ -28,7 +33,7 @@ internal sealed class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice
         foreach (var step in frames[index % frames.Count].Steps)
         {
             if (step.Vertices is null) device.Begin(step.Target, step.Clear);
-            else device.Draw(step.Vertices, step.Batches);
+            else device.Draw(new ReadOnlySpan<Vertex>(step.Vertices, step.VertexCount), step.Batches);
         }
     }
 
@@ -43,7 +48,7 @@ internal sealed class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice
 
     public void Begin(Texture? target, Color? clear)
     {
-        recording?.Steps.Add(new Step(target, clear, null, []));
+        recording?.Steps.Add(new Step(target, clear, null, 0, []));
         device.Begin(target, clear);
     }
 
@@ -51,13 +56,21 @@ internal sealed class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice
     {
         if (recording is not null)
         {
-            recording.Steps.Add(new Step(null, null, vertices.ToArray(), batches.ToArray()));
+            var copy = (Vertex*)NativeMemory.Alloc((nuint)vertices.Length, (nuint)sizeof(Vertex));
+            vertices.CopyTo(new Span<Vertex>(copy, vertices.Length));
+            recording.Steps.Add(new Step(null, null, copy, vertices.Length, batches.ToArray()));
             recording.Quads += vertices.Length / 4;
         }
         device.Draw(vertices, batches);
     }
 
     public Bitmap Read(Texture target) => device.Read(target);
+
+    public void Dispose()
+    {
+        foreach (var step in frames.SelectMany(frame => frame.Steps)) NativeMemory.Free(step.Vertices);
+        frames.Clear();
+    }
 
     private sealed class RecordedFrame
     {
@@ -67,5 +80,16 @@ internal sealed class DrawRecorder(IGraphicsDevice device) : IGraphicsDevice
     }
 
     /// <summary>A change of target when it has no vertices, else a draw.</summary>
-    private sealed record Step(Texture? Target, Color? Clear, Vertex[]? Vertices, Batch[] Batches);
+    private readonly struct Step(Texture? target, Color? clear, Vertex* vertices, int vertexCount, Batch[] batches)
+    {
+        public Texture? Target => target;
+
+        public Color? Clear => clear;
+
+        public Vertex* Vertices => vertices;
+
+        public int VertexCount => vertexCount;
+
+        public Batch[] Batches => batches;
+    }
 }

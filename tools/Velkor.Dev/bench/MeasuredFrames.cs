@@ -76,6 +76,7 @@ internal sealed class MeasuredFrames : IFrameLoop
         }
         MainMenu.OnMainMenuReady -= NoteMenu;
         if (recorder.FrameCount > 0) RunBare(window);
+        recorder.Dispose();
     }
 
     /// <summary>The recorded frames again and again, as many as were measured, with no game at all.</summary>
