@@ -16,7 +16,7 @@ internal sealed unsafe class DrawRecorder(IGraphicsDevice device) : IGraphicsDev
     public int FrameCount => frames.Count;
 
     /// <summary>The quads of the recorded frames, on average.</summary>
-    public double QuadsPerFrame => frames.Count == 0 ? 0 : frames.Average(frame => frame.Quads);
+    public double QuadsPerFrame { get; private set; }
 
     /// <summary>Keeps what is drawn from now until <see cref="EndFrame"/>.</summary>
     public void BeginFrame() => recording = new RecordedFrame();
@@ -25,6 +25,7 @@ internal sealed unsafe class DrawRecorder(IGraphicsDevice device) : IGraphicsDev
     {
         if (recording is not null) frames.Add(recording);
         recording = null;
+        QuadsPerFrame = frames.Average(frame => frame.Quads);
     }
 
     /// <summary>Draws a recorded frame again, exactly as it was drawn, with nothing behind it.</summary>
