@@ -6,6 +6,8 @@ namespace Velkor.Dev;
 /// <summary>
 /// Runs the game's frames at the player's rate, but times each one's work without the wait, and splits it into the game's logic, the
 /// building of the draw batches and the rest. Once the game ends, it plays frames of the fight again with nothing behind them.
+/// The logic and the batches are timed by the main thread's own clock, so that other work on the machine does not inflate them; whole
+/// frames, which the graphics driver's threads share in, by real time.
 /// </summary>
 internal sealed class MeasuredFrames : IFrameLoop
 {
@@ -45,6 +47,7 @@ internal sealed class MeasuredFrames : IFrameLoop
 
     public void Run(GameWindow window)
     {
+        Drawing.WorkClock = ThreadClock.Seconds;
         MainMenu.OnMainMenuReady += NoteMenu;
         while (!IFrameLoop.IsOver(window))
         {
@@ -55,9 +58,9 @@ internal sealed class MeasuredFrames : IFrameLoop
 
             window.BeginFrame();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var ranAt = clock.Elapsed.TotalSeconds;
+            var ranAt = ThreadClock.Seconds();
             App.RunFrame();
-            var ran = clock.Elapsed.TotalSeconds - ranAt;
+            var ran = ThreadClock.Seconds() - ranAt;
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             window.EndFrame(0);
             if (isRecorded) recorder.EndFrame();
