@@ -29,7 +29,7 @@ public static class DesktopApp
 
     private static int Play(LaunchSettings settings, ProfileFolder profile, Action start, IFrameLoop frames)
     {
-        var clock = new SystemClock();
+        var clock = frames.Clock(new SystemClock());
         Task.Run(SvgRasteriser.WarmUp);
         Task.Run(() => profile.TrimPictureCache());
 

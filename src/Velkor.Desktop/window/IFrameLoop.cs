@@ -6,6 +6,9 @@ public interface IFrameLoop
     /// <summary>The device that the engine is to draw with, given the window's.</summary>
     IGraphicsDevice Graphics(IGraphicsDevice window) => window;
 
+    /// <summary>The clock that the engine is to run on, given the system's.</summary>
+    IClock Clock(IClock system) => system;
+
     void Run(GameWindow window);
 
     /// <summary>Whether the game has asked to end or the player has closed the window.</summary>

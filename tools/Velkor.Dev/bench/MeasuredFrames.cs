@@ -7,7 +7,8 @@ namespace Velkor.Dev;
 /// Runs the game's frames at the player's rate, but times each one's work without the wait, and splits it into the game's logic, the
 /// building of the draw batches and the rest. Once the game ends, it plays frames of the fight again with nothing behind them.
 /// The logic and the batches are timed by the main thread's own clock, so that other work on the machine does not inflate them; whole
-/// frames, which the graphics driver's threads share in, by real time.
+/// frames, which the graphics driver's threads share in, by real time. The game itself runs on a clock that moves a sixtieth of a
+/// second a frame, so that every frame holds the game's work of one frame at 60 a second, however long the machine takes over it.
 /// </summary>
 internal sealed class MeasuredFrames : IFrameLoop
 {
@@ -16,6 +17,7 @@ internal sealed class MeasuredFrames : IFrameLoop
     private const int LeastBareFrames = 300;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly FrameClock gameClock = new();
     private DrawRecorder recorder = null!;
     private BenchmarkMetricsCollector? collector;
     private double? menuReadyAt;
@@ -45,6 +47,8 @@ internal sealed class MeasuredFrames : IFrameLoop
 
     public IGraphicsDevice Graphics(IGraphicsDevice window) => recorder = new DrawRecorder(window);
 
+    public IClock Clock(IClock system) => gameClock.Following(system);
+
     public void Run(GameWindow window)
     {
         Drawing.WorkClock = ThreadClock.Seconds;
@@ -56,6 +60,7 @@ internal sealed class MeasuredFrames : IFrameLoop
             var isRecorded = isMeasured && ++fightFrames % RecordEvery == 0 && recorder.FrameCount < MostRecorded;
             if (isRecorded) recorder.BeginFrame();
 
+            gameClock.Tick();
             window.BeginFrame();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var ranAt = ThreadClock.Seconds();
@@ -115,6 +120,27 @@ internal sealed class MeasuredFrames : IFrameLoop
     private void NoteBattle()
     {
         if (menuReadyAt is { } menu && BattleSeconds == 0 && GameController.IsReady()) BattleSeconds = clock.Elapsed.TotalSeconds - menu;
+    }
+
+    /// <summary>A sixtieth of a second a frame; the calendar is the system's.</summary>
+    private sealed class FrameClock : IClock
+    {
+        private IClock system = null!;
+        private long frames;
+
+        public double Seconds => frames * FrameSeconds;
+
+        public DateTime UtcNow => system.UtcNow;
+
+        public TimeZoneInfo Zone => system.Zone;
+
+        public FrameClock Following(IClock calendar)
+        {
+            system = calendar;
+            return this;
+        }
+
+        public void Tick() => frames++;
     }
 
     /// <summary>Sleeps most of the way, then spins, as a sleep can overshoot by a millisecond.</summary>
