@@ -14,7 +14,7 @@ internal sealed class MeasuredFrames : IFrameLoop
 {
     private const double FrameSeconds = 1.0 / App.MaxFrameRate;
     private const int RecordEvery = 20, MostRecorded = 48;
-    private const int LeastBareFrames = 300;
+    private const int BareFrames = 300;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly FrameClock gameClock = new();
@@ -87,10 +87,10 @@ internal sealed class MeasuredFrames : IFrameLoop
         recorder.Dispose();
     }
 
-    /// <summary>The recorded frames again and again, as many as were measured, with no game at all.</summary>
+    /// <summary>The recorded frames again and again, with no game at all.</summary>
     private void RunBare(GameWindow window)
     {
-        for (var i = 0; i < Math.Max(LeastBareFrames, Frame.Count); i++)
+        for (var i = 0; i < BareFrames; i++)
         {
             var start = clock.Elapsed.TotalSeconds;
             window.BeginFrame();

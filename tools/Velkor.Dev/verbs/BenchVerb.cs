@@ -12,7 +12,7 @@ internal sealed class BenchVerb : IVerb
     public Command Describe()
     {
         var units = new Option<int>("--units") { DefaultValueFactory = _ => BenchmarkConfig.DefaultUnitsPerSide, Description = "Units a side" };
-        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 40, Description = "Seconds of the battle to record" };
+        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 20, Description = "Seconds of the battle to record" };
         var command = new Command("bench", "Plays the benchmark battle and prints what a frame costs, in milliseconds") { units, seconds };
         command.SetAction(parsed => Run(parsed.GetValue(units), parsed.GetValue(seconds)));
         return command;
