@@ -62,6 +62,27 @@ public sealed class OneTimeRewardTests : ShopTest
         Assert.Null(Scenes.Find<AwardStarsPopup>());
     }
 
+    [Fact]
+    public void Chests_given_while_one_is_announced_are_announced_in_turn_unless_the_player_goes_to_open_them()
+    {
+        Sim.LaunchGame();
+        AwardedChestPopup.chestsInQueue = 0;
+        for (var chest = 0; chest < 3; chest++)
+        {
+            AwardedChestPopup.AwardedChest(wasQueued: false);
+            Sim.Frames(1);
+        }
+        Assert.Equal((1, 2), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+
+        Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
+        Assert.Equal((1, 1), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+
+        Sim.Click("OpenChests");
+        Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
+        Assert.Equal((0, 0), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+        Assert.NotNull(Scenes.Find<OpenLootBoxScreen>());
+    }
+
     private void FinishCampaign(GameSaveData.DIFFICULTY difficulty)
     {
         GameSaveData.Difficulty = difficulty;
