@@ -24,6 +24,21 @@ public sealed class OneTimeRewardTests : ShopTest
     }
 
     [Fact]
+    public void With_repeats_on_each_finished_campaign_pays_once_until_it_is_started_afresh()
+    {
+        Sim.LaunchGame();
+        EconomySettings.Replace(new EconomyConfig { repeatCampaignCompletionRewards = true });
+        var normal = CompletionGems(GameSaveData.DIFFICULTY.NORMAL);
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        Assert.Equal(normal, GemController.Gems);
+
+        GameSaveData.Reset();
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        Assert.Equal(2 * normal, GemController.Gems);
+    }
+
+    [Fact]
     public void Five_shakes_within_five_seconds_find_the_gift_once()
     {
         Sim.LaunchGame();
