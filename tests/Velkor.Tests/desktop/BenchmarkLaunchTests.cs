@@ -6,10 +6,15 @@ namespace Velkor.Tests.Desktop;
 public sealed class BenchmarkLaunchTests
 {
     [LinuxFact]
-    public void The_warm_up_in_the_real_window_leaves_a_whole_results_file_and_the_players_profile_as_it_was()
+    public void The_warm_up_in_the_real_window_leaves_a_whole_results_file_and_the_players_statue_and_saves_as_they_were()
     {
         using var desk = new Desk(WindowSize.Default);
         var output = Path.Combine(desk.Profile, "..", "results");
+        // The player wears a statue of their own, which every run puts back to the plain one.
+        var preferences = Path.Combine(desk.Profile, "preferences.json");
+        Directory.CreateDirectory(desk.Profile);
+        const string Saved = """{ "skinData": "{\"currentSkins\":{\"STATUE\":\"Gilded\"}}" }""";
+        File.WriteAllText(preferences, Saved);
 
         var (exitCode, errors) = Desk.Finish(desk.Play(null, "--benchmark", "1", "--out", output));
 
@@ -18,6 +23,7 @@ public sealed class BenchmarkLaunchTests
         ResultsShape.AssertComplete(results);
         Assert.Equal("", results.GetProperty("error").GetString());
         Assert.Contains("MainMenuReady", results.GetProperty("loadTime").GetProperty("gates").GetProperty("names").EnumerateArray().Select(gate => gate.GetString()));
-        Assert.False(File.Exists(Path.Combine(desk.Profile, "preferences.json")), "The benchmark saved into the player's profile");
+        Assert.Equal(Saved, File.ReadAllText(preferences));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(desk.Profile, "preferences*").Select(Path.GetFileName));
     }
 }
