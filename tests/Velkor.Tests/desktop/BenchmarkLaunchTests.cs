@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Velkor.Desktop;
 
@@ -25,5 +27,26 @@ public sealed class BenchmarkLaunchTests
         Assert.Contains("MainMenuReady", results.GetProperty("loadTime").GetProperty("gates").GetProperty("names").EnumerateArray().Select(gate => gate.GetString()));
         Assert.Equal(Saved, File.ReadAllText(preferences));
         Assert.Equal(["preferences.json"], Directory.GetFiles(desk.Profile, "preferences*").Select(Path.GetFileName));
+    }
+
+    [LinuxFact]
+    public void A_run_stopped_from_outside_before_its_results_fails()
+    {
+        using var desk = new Desk(WindowSize.Default);
+        var output = Path.Combine(desk.Profile, "..", "results");
+        var play = desk.Play(null, "--benchmark", "3", "--out", output);
+        var log = Path.Combine(desk.Profile, "logs", "game.log");
+        Desk.WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("[BenchmarkGameRunner] S3"), "began to measure");
+
+        using (var signal = Process.Start("kill", ["-TERM", play.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit();
+
+        Assert.Equal(BenchmarkUtilities.FailedExitCode, Desk.Finish(play).ExitCode);
+        Assert.False(Directory.Exists(output) && Directory.EnumerateFiles(output).Any());
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
     }
 }
