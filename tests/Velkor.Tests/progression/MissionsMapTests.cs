@@ -197,6 +197,32 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void Scenery_springs_up_well_inside_the_view_and_goes_down_only_well_outside_it()
+    {
+        OpenMap(3);
+        Menu.OnScrollDrag();
+        var figure = Scenes.FindAll<PopInWithDistanceToCamera>()
+            .Where(popin => popin.onlyIfTheseMissionsHaveBeenCompleted.Count == 0)
+            .MinBy(popin => MathF.Abs(popin.Node.Position.Z - Card(40).Z))!;
+
+        // The view ratio moves evenly with the scroll, so two readings tell where each ratio lies.
+        var scroll = Menu.missionsScroll;
+        float RatioAt(float position)
+        {
+            scroll.ScrollToNormalizedPosition(position, isInstantMove: true);
+            return scroll.GetRatioOfWorldZUpScreen(figure.Node.Position.Z);
+        }
+        var (low, high) = (RatioAt(0.3f), RatioAt(0.5f));
+        var bands = new[] { (0.95f, false), (-0.05f, false), (0.5f, true), (1.45f, true), (-0.45f, true), (1.55f, false), (0.95f, false) };
+        foreach (var (ratio, isUp) in bands)
+        {
+            RatioAt(0.3f + 0.2f * (ratio - low) / (high - low));
+            Sim.Frames(2);
+            Assert.Equal((ratio, isUp, isUp), (ratio, figure.isPoppedUp, figure.Node.GetInChildren<SpriteRenderer>()!.Enabled));
+        }
+    }
+
+    [Fact]
     public void A_last_card_without_a_partner_carries_its_weeks_banner_alone()
     {
         OpenMap(900);
