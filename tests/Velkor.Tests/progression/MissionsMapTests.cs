@@ -125,6 +125,22 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void A_card_at_its_very_release_still_shows_its_lock_but_opens_the_start_panel()
+    {
+        OpenMap(3);
+        Sim.Clock.UtcNow = FirstRelease.AddDays(7);
+        Menu.Setup();
+        Sim.RunFor(2.5);
+        Assert.True(Card(3).lockPanel.ActiveSelf);
+        Assert.Equal("", Card(3).levelTitle.Text);
+
+        Sim.Click(Shield(3));
+        Sim.RunFor(0.5);
+        Assert.True(Panel.menuController.IsShown && Sim.Shows("Mission 3"));
+        Assert.False(Sim.Shows("WEEK 2"));
+    }
+
+    [Fact]
     public void Tabs_scroll_by_themselves_until_the_wheel_or_a_drag_takes_over()
     {
         OpenMap(3);
