@@ -274,6 +274,32 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void The_badge_counts_the_missions_to_play_once_they_have_arrived_and_hides_when_none_are_left()
+    {
+        Sim.Clock.UtcNow = FirstRelease.AddDays(3);
+        Assets.Faults.Delay = key => key == MissionsData.AssetKey ? 4 : 0;
+        GameApp.Launch();
+        Sim.WaitForScene(SceneNames.MainMenu);
+        Sim.Click("Play");
+        var badge = Scenes.Find<MissionsToPlayAttention>()!.Node.Find("Badge")!;
+        Assert.False(MissionsController.IsInitialized || badge.ActiveSelf);
+
+        Sim.RunUntil(() => MissionsController.IsInitialized);
+        Sim.Frames(2);
+        Assert.Equal((true, "2"), (badge.ActiveSelf, badge.GetInChildren<Label>()!.Text));
+
+        foreach (var mission in (int[])[1, 2])
+        {
+            MissionsController.Instance!.StartLevel(mission, NORMAL);
+            MissionsController.Instance.LevelCompleted();
+        }
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.Click("Play");
+        Sim.Frames(2);
+        Assert.False(Scenes.Find<MissionsToPlayAttention>()!.Node.Find("Badge")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_description_loses_its_own_marks_but_keeps_its_ranges()
     {
         var mission = Assets.Get<MissionsData>(MissionsData.AssetKey).Levels[0];
