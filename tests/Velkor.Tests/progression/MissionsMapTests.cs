@@ -85,8 +85,10 @@ public class MissionsMapTests : GameTest
     {
         OpenMap(100);
         var mission = Menu.missionsController.Levels.Last(level => level.upgradePoints == 0).index;
+        GameSaveData.SetSaveSlot(2);
         Card(mission).LoadLevel(INSANE);
         Sim.WaitForScene(SceneNames.Game);
+        Assert.Equal((GameSaveData.SagaSlot, 12, INSANE), (GameSaveData.SaveSlotIndex, GameSaveData.Level, GameSaveData.Difficulty));
         var missions = MissionsController.Instance!;
         Assert.Equal((mission, INSANE), (missions.GetCurrentLevel(), missions.GetCurrentDifficulty()));
 
