@@ -143,6 +143,29 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void A_developer_may_skip_a_week_ahead_and_take_back_the_crowns()
+    {
+        Restart(new LaunchOptions { Dev = true });
+        Sim.Clock.UtcNow = FirstRelease.AddDays(3);
+        Sim.LaunchGame();
+        MissionsController.Instance!.StartLevel(1, NORMAL);
+        MissionsController.Instance.LevelCompleted();
+        Sim.GoToScene(SceneNames.SagaMenu);
+        Sim.RunFor(2.5);
+        Assert.Equal([1, 2], Menu.activeCards.Select(card => card.lvl));
+
+        Sim.Press(Key.N);
+        Sim.Frames(1);
+        Assert.Equal([1, 2, 3, 4], Menu.activeCards.Select(card => card.lvl));
+        Assert.Equal([1], Showing(card => card.crownImage.Node));
+
+        Sim.Press(Key.R);
+        Sim.Frames(1);
+        Assert.Empty(Showing(card => card.crownImage.Node));
+        Assert.False(MissionsController.Instance.GetMissionCompletion(1).HasBeenCompleted);
+    }
+
+    [Fact]
     public void Tabs_scroll_by_themselves_until_the_wheel_or_a_drag_takes_over()
     {
         OpenMap(3);
