@@ -1,0 +1,43 @@
+using System.CommandLine;
+using System.Text.Json;
+using Velkor.Desktop;
+
+namespace Velkor.Dev;
+
+internal sealed class MonkeyVerb : IVerb
+{
+    public Command Describe()
+    {
+        var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 1, Description = "How many monkeys to send, counting up from --seed" };
+        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 5, Description = "Simulated minutes for each" };
+        var profile = new Option<MonkeyProfile>("--profile") { HelpName = "empty|rich", Description = "A first launch, or a player some weeks in" };
+
+        var command = new Command("monkey", "Random clicks, drags and keys through the whole app, and a line of JSON for each seed")
+        {
+            seed, seeds, minutes, profile,
+        };
+        command.SetAction(given => Run(
+            Enumerable.Range(given.GetValue(seed), Math.Max(1, given.GetValue(seeds))), given.GetValue(minutes), given.GetValue(profile)));
+        return command;
+    }
+
+    private static int Run(IEnumerable<int> seeds, double minutes, MonkeyProfile profile)
+    {
+        var isClean = true;
+        foreach (var seed in seeds)
+        {
+            using var sim = new HeadlessApp(typeof(GameApp).Assembly);
+            var monkey = new Monkey(sim, seed, profile);
+            var errors = 0;
+            monkey.ErrorFound += error =>
+            {
+                if (errors++ < 10) Console.Error.WriteLine($"[seed {seed}] {error}");
+            };
+            var report = monkey.Play(minutes);
+            Console.WriteLine(JsonSerializer.Serialize(report, JsonSerializerOptions.Web));
+            isClean &= report.IsClean;
+        }
+        return isClean ? 0 : CommandLines.Failed;
+    }
+}
