@@ -24,14 +24,21 @@ public sealed class Monkey(HeadlessApp sim, long seed, MonkeyProfile profile)
     /// <summary>Of the battles, the share that the monkey plays as somebody who knows the game, so that some are won.</summary>
     private const float SkilledShare = 0.4f;
 
+    /// <summary>A player some weeks in has learnt how.</summary>
+    private const float SeasonedSkilledShare = 0.8f;
+
     /// <summary>How often a skilled player still does something at random.</summary>
-    private const float SkilledWhimsy = 0.15f;
+    private const float SkilledWhimsy = 0.05f;
+
+    /// <summary>How often a click goes to something not yet tried, while there is any: curiosity, which takes it deeper.</summary>
+    private const float Curiosity = 0.6f;
 
     private readonly RandomSource dice = new(seed * 2 + (int)profile);
     private readonly DeadEndWatch watch = new();
     private readonly Queue<string> lastMoves = new();
     private readonly SortedSet<string> scenes = new(StringComparer.Ordinal);
     private readonly SortedSet<string> modes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> tried = new(StringComparer.Ordinal);
     private double started;
     private int moves;
     private int launches;
@@ -44,6 +51,9 @@ public sealed class Monkey(HeadlessApp sim, long seed, MonkeyProfile profile)
 
     /// <summary>Each error the first time it is logged, with where the monkey was and what it had just done.</summary>
     public event Action<string>? ErrorFound;
+
+    /// <summary>Raised each time the game has reached its first menu.</summary>
+    public event Action? Launched;
 
     public MonkeyReport Play(double minutes)
     {
@@ -90,7 +100,8 @@ public sealed class Monkey(HeadlessApp sim, long seed, MonkeyProfile profile)
         {
             handsBattle = battle;
             if (battle is not null) battles++;
-            hand = battle is not null && dice.Value < SkilledShare ? new Bot(sim, dice.Range(1, 100)) : null;
+            var skill = profile == MonkeyProfile.Rich ? SeasonedSkilledShare : SkilledShare;
+            hand = battle is not null && dice.Value < skill ? new Bot(sim, dice.Range(1, 100)) : null;
             if (hand is not null) Note("plays this battle well");
         }
         return hand is not null && battle is { HasEnded: false };
@@ -117,6 +128,7 @@ public sealed class Monkey(HeadlessApp sim, long seed, MonkeyProfile profile)
         {
             sim.LaunchGame();
             watch.Forget(Now);
+            Launched?.Invoke();
             return true;
         }
         catch (TimeoutException timeout)
@@ -159,7 +171,9 @@ public sealed class Monkey(HeadlessApp sim, long seed, MonkeyProfile profile)
             return;
         }
 
-        var widget = dice.Pick(clickables);
+        var untried = clickables.FindAll(widget => !tried.Contains(widget.Node.ToString()));
+        var widget = dice.Pick(untried.Count > 0 && dice.Value < Curiosity ? untried : clickables);
+        tried.Add(widget.Node.ToString());
         Note($"click {widget.Node}");
         sim.Click(widget);
     }

@@ -1,0 +1,35 @@
+using Velkor.Dev;
+
+namespace Velkor.Tests;
+
+public sealed class MonkeyTests : EngineTest
+{
+    [Theory]
+    [InlineData(1, MonkeyProfile.Empty)]
+    [InlineData(2, MonkeyProfile.Rich)]
+    public void Two_minutes_of_random_play_end_with_no_error_and_no_dead_end(int seed, MonkeyProfile profile)
+    {
+        var monkey = new Monkey(Sim, seed, profile);
+        var found = new List<string>();
+        monkey.ErrorFound += found.Add;
+
+        var report = monkey.Play(minutes: 2);
+
+        Assert.True(report.IsClean, string.Join("\n\n", found.Take(3)));
+        Assert.Contains(SceneNames.MainMenu, report.ScenesVisited);
+        Assert.True(report.ScenesVisited.Count >= 4, string.Join(", ", report.ScenesVisited));
+    }
+
+    [Fact]
+    public void A_wall_over_everything_that_Escape_does_not_lift_is_a_dead_end()
+    {
+        var monkey = new Monkey(Sim, 3, MonkeyProfile.Empty);
+        monkey.Launched += () => Canvas.CreateOverlay("Wall", order: 10_000).AddImage("Glass", null).Fill(0).Node.Root.KeepAcrossScenes();
+
+        var report = monkey.Play(minutes: 4);
+
+        Assert.Equal(0, report.Errors);
+        Assert.StartsWith("nothing could be clicked", report.Stuck);
+        Assert.InRange(report.Moves, 1, 400);
+    }
+}
