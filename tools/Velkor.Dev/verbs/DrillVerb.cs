@@ -12,6 +12,8 @@ internal sealed class DrillVerb : IVerb
         var command = new Command("drill", "Faults that a player's machine deals out; a line of JSON for each, and exit code 1 if the game failed it");
         command.Add(Saves());
         command.Add(Storm());
+        command.Add(Window());
+        command.Add(Windowed());
         return command;
     }
 
@@ -36,6 +38,34 @@ internal sealed class DrillVerb : IVerb
         var command = new Command("storm", "Saves without end, saying the number of each round that has reached the disk") { profile };
         command.Hidden = true;
         command.SetAction(given => SaveStorm.Run(given.GetValue(profile)!));
+        return command;
+    }
+
+    private static Command Window()
+    {
+        var command = new Command("window", "Resizes, minimises and fills the screen with the real window, while it loads and in a battle");
+        command.SetAction(_ =>
+        {
+            using var drill = new WindowDrill();
+            var result = drill.Run();
+            return Report(result, result.Faults);
+        });
+        return command;
+    }
+
+    /// <summary>The game that the window drill throws about.</summary>
+    private static Command Windowed()
+    {
+        var profile = CommandLines.FolderOption("--profile", "The folder for its settings and logs");
+        var size = CommandLines.SizeOption("The size of the window");
+        profile.Required = true;
+        var command = new Command("windowed", "Plays into a battle in the real window, saying where it is") { profile, size };
+        command.Hidden = true;
+        command.SetAction(given =>
+        {
+            var settings = new LaunchSettings { ProfileFolder = given.GetValue(profile), Size = given.GetValue(size) };
+            return DesktopApp.Run(settings, () => WindowPilot.Start(settings.Game, LocalServices.Create(settings.Game)));
+        });
         return command;
     }
 
