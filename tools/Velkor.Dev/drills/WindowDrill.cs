@@ -16,26 +16,41 @@ internal sealed partial class WindowDrill : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly VirtualDisplay display = new(ScreenSize);
-    private readonly string profile = Directory.CreateTempSubdirectory("velkor-window ").FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory("velkor-window ").FullName;
+    private readonly string profile;
+    private readonly string program;
+    private readonly string? language;
     private readonly BlockingCollection<string> said = [];
     private readonly List<string> faults = [];
     private readonly Process? manager;
     private Process? game;
     private string window = "";
 
-    public WindowDrill()
+    /// <param name="language">The LANG that the game starts under, such as tr_TR.UTF-8.</param>
+    /// <param name="isFarAway">Copies the program to a folder whose path has spaces and letters beyond ASCII, and puts the profile there.</param>
+    public WindowDrill(string? language = null, bool isFarAway = false)
     {
+        this.language = language;
+        var home = isFarAway ? Path.Combine(folder, "Spiele von Ünal", "Velkor Annals") : folder;
+        profile = Path.Combine(home, "my profile");
+        program = isFarAway ? CopyProgram(home) : typeof(WindowDrill).Assembly.Location;
         manager = TryStart("openbox", "--sm-disable");
     }
 
-    public sealed record Result(bool HasWindowManager, IReadOnlyList<string> Phases, int ThrowsSurvived, int ExitCode, int LoggedErrors, IReadOnlyList<string> Faults);
+    /// <param name="Preferences">How many the game had loaded by its first menu.</param>
+    public sealed record Result(bool HasWindowManager, int Preferences, IReadOnlyList<string> Phases, int ThrowsSurvived, int ExitCode, int LoggedErrors, IReadOnlyList<string> Faults);
 
     public Result Run()
     {
+        // A second run plays on the profile that the first left.
+        while (said.TryTake(out _)) { }
+        faults.Clear();
+        game?.Dispose();
+
         string[] names = ["launch", "menu", "battle load", "battle"];
         var phases = new List<string>();
         var throws = 0;
-        game = Start("dotnet", typeof(WindowDrill).Assembly.Location, "drill", "windowed", "--profile", profile, "--size", "1280x720");
+        game = Start("dotnet", program, "drill", "windowed", "--profile", profile, "--size", "1280x720");
         game.OutputDataReceived += (_, line) => { if (line.Data is { } text) said.Add(text); };
         game.BeginOutputReadLine();
         window = Xdotool("search", "--sync", "--name", GameApp.Title).Split('\n')[0];
@@ -44,7 +59,8 @@ internal sealed partial class WindowDrill : IDisposable
         string?[] signs = [null, WindowPilot.Menu, WindowPilot.LoadingBattle, WindowPilot.Battle];
         for (var phase = 0; phase < names.Length; phase++)
         {
-            if (signs[phase] is { } sign && !WaitFor(line => line == sign)) break;
+            if (signs[phase] is { } sign && !WaitFor(line => line == sign || line.StartsWith($"{sign} ", StringComparison.Ordinal))) break;
+            if (signs[phase] == WindowPilot.Menu) ReadPreferences(lastSaid);
 
             throws += ThrowAbout(names[phase]);
             phases.Add(names[phase]);
@@ -75,7 +91,7 @@ internal sealed partial class WindowDrill : IDisposable
         var errors = LoggedErrors();
         if (exitCode != 0) faults.Add($"ended with exit code {exitCode}");
         if (errors.Count > 0) faults.AddRange(errors.Take(5));
-        return new Result(manager is not null, phases, throws, exitCode, errors.Count, faults);
+        return new Result(manager is not null, preferences, phases, throws, exitCode, errors.Count, faults);
     }
 
     public void Dispose()
@@ -88,7 +104,7 @@ internal sealed partial class WindowDrill : IDisposable
             process.Dispose();
         }
         display.Dispose();
-        Directory.Delete(profile, recursive: true);
+        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Resizes, goes full screen and back, minimises and restores, quickly, as a player fumbling with the window does.</summary>
@@ -128,6 +144,15 @@ internal sealed partial class WindowDrill : IDisposable
     }
 
     private string lastSaid = "";
+    private int preferences;
+
+    /// <summary>From "menu 42 sound".</summary>
+    private void ReadPreferences(string menu)
+    {
+        var parts = menu.Split(' ');
+        preferences = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
+        if (parts[2] != WindowPilot.Sound) faults.Add($"the preferences were {parts[2]}");
+    }
 
     private void Expect(string what, bool happened)
     {
@@ -175,10 +200,28 @@ internal sealed partial class WindowDrill : IDisposable
     private Process Start(string program, params string[] arguments) =>
         TryStart(program, arguments) ?? throw new LaunchException($"{program} is not installed.");
 
+    /// <summary>The program beside its assets, as a player's copy would stand; the assets are linked, being large.</summary>
+    private static string CopyProgram(string home)
+    {
+        var built = AppContext.BaseDirectory;
+        var copy = Path.Combine(home, "bin");
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var assets = new DirectoryInfo(built);
+        while (!Directory.Exists(Path.Combine(assets.FullName, "assets"))) assets = assets.Parent ?? throw new DirectoryNotFoundException("There are no assets");
+        Directory.CreateSymbolicLink(Path.Combine(home, "assets"), Path.Combine(assets.FullName, "assets"));
+        return Path.Combine(copy, Path.GetFileName(typeof(WindowDrill).Assembly.Location));
+    }
+
     private Process? TryStart(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display.Name;
+        if (language is not null) start.Environment["LANG"] = start.Environment["LC_ALL"] = language;
         try
         {
             var process = Process.Start(start)!;

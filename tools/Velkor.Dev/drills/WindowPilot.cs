@@ -2,7 +2,7 @@ namespace Velkor.Dev;
 
 /// <summary>
 /// Rides inside the real game in its real window: takes it from the first menu into a battle, and says on standard output where it
-/// is and, each second, what size the screen has and whether the game counts itself paused, for the window drill to watch.
+/// is, how many preferences it loaded and whether whole, and each second what size the screen has and whether the game counts itself paused, for the window drill to watch.
 /// </summary>
 internal sealed class WindowPilot : Component
 {
@@ -15,6 +15,10 @@ internal sealed class WindowPilot : Component
     /// <summary>A moment in the menu, for the drill to throw the window about there too.</summary>
     private const float SecondsInMenu = 3;
 
+    /// <summary>Said with the menu when the preferences loaded whole.</summary>
+    public const string Sound = "sound";
+
+    private static PrefsNotice? notice;
     private Phase phase;
     private double menuReached;
     private double lastSaid;
@@ -26,6 +30,7 @@ internal sealed class WindowPilot : Component
     public static void Start(LaunchOptions options, GameServices services)
     {
         GameApp.Start(options, services);
+        Prefs.Noticed += given => notice = given;
         Lasting.Create<WindowPilot>();
     }
 
@@ -43,7 +48,7 @@ internal sealed class WindowPilot : Component
         {
             case Phase.Launching when isSettled && Scenes.Active.Name == SceneNames.MainMenu && InitSystemsAtStartOfApp.HasFinished:
                 (phase, menuReached) = (Phase.InMenu, Time.Real);
-                Say(Menu);
+                Say($"{Menu} {Prefs.Keys.Count} {notice?.Trouble.ToString() ?? Sound}");
                 break;
             case Phase.InMenu when Time.Real - menuReached > SecondsInMenu:
                 phase = Phase.LoadingBattle;

@@ -13,6 +13,8 @@ internal sealed class DrillVerb : IVerb
         command.Add(Saves());
         command.Add(Storm());
         command.Add(Window());
+        command.Add(Battles());
+        command.Add(Locales());
         command.Add(Windowed());
         return command;
     }
@@ -41,6 +43,18 @@ internal sealed class DrillVerb : IVerb
         return command;
     }
 
+    private static Command Battles()
+    {
+        var count = new Option<int>("--battles") { DefaultValueFactory = _ => 50 };
+        var command = new Command("battles", $"Plays battles in one process, and compares what it holds after the last with after the {BattleLeakDrill.Baseline}th") { count };
+        command.SetAction(given =>
+        {
+            var result = new BattleLeakDrill(given.GetValue(count)).Run();
+            return Report(result, result.Faults);
+        });
+        return command;
+    }
+
     private static Command Window()
     {
         var command = new Command("window", "Resizes, minimises and fills the screen with the real window, while it loads and in a battle");
@@ -49,6 +63,28 @@ internal sealed class DrillVerb : IVerb
             using var drill = new WindowDrill();
             var result = drill.Run();
             return Report(result, result.Faults);
+        });
+        return command;
+    }
+
+    private static Command Locales()
+    {
+        var command = new Command("locales", "The window drill twice on one profile, under a Turkish and a German locale, from a path with spaces");
+        command.SetAction(_ =>
+        {
+            var faults = new List<string>();
+            foreach (var language in new[] { "tr_TR.UTF-8", "de_DE.UTF-8" })
+            {
+                using var drill = new WindowDrill(language, isFarAway: true);
+                foreach (var launch in new[] { "first", "second" })
+                {
+                    var result = drill.Run();
+                    faults.AddRange(result.Faults.Select(fault => $"{language}, {launch} launch: {fault}"));
+                    Console.WriteLine(JsonSerializer.Serialize(new { language, launch, result }, JsonSerializerOptions.Web));
+                }
+            }
+            foreach (var fault in faults) Console.Error.WriteLine(fault);
+            return faults.Count == 0 ? 0 : CommandLines.Failed;
         });
         return command;
     }

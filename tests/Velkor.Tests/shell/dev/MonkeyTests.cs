@@ -1,19 +1,31 @@
+using System.Globalization;
 using Velkor.Dev;
 
 namespace Velkor.Tests;
 
 public sealed class MonkeyTests : EngineTest
 {
+    /// <summary>The engine gives its own thread the invariant culture; threads of the pool take the player's, as in a real process.</summary>
     [Theory]
-    [InlineData(1, MonkeyProfile.Empty)]
-    [InlineData(2, MonkeyProfile.Rich)]
-    public void Two_minutes_of_random_play_end_with_no_error_and_no_dead_end(int seed, MonkeyProfile profile)
+    [InlineData(1, MonkeyProfile.Empty, "de-DE")]
+    [InlineData(2, MonkeyProfile.Rich, "tr-TR")]
+    public void Two_minutes_of_random_play_end_with_no_error_and_no_dead_end(int seed, MonkeyProfile profile, string culture)
     {
         var monkey = new Monkey(Sim, seed, profile);
         var found = new List<string>();
         monkey.ErrorFound += found.Add;
 
-        var report = monkey.Play(minutes: 2);
+        MonkeyReport report;
+        var usual = CultureInfo.DefaultThreadCurrentCulture;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            report = monkey.Play(minutes: 2);
+        }
+        finally
+        {
+            CultureInfo.DefaultThreadCurrentCulture = usual;
+        }
 
         Assert.True(report.IsClean, string.Join("\n\n", found.Take(3)));
         Assert.Contains(SceneNames.MainMenu, report.ScenesVisited);
