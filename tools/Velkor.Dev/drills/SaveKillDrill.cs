@@ -5,8 +5,8 @@ namespace Velkor.Dev;
 /// <summary>Kills a game that is saving, at random moments, and each time loads its profile again: it must hold the last round or the one after.</summary>
 internal sealed class SaveKillDrill(int kills, int seed)
 {
-    /// <summary>Several rounds long, so that the kill lands anywhere in one.</summary>
-    private const int LongestWaitMs = 400;
+    /// <summary>Many rounds long, so that the kill lands anywhere in one, and now and then in a write of the cloud save.</summary>
+    private const int LongestWaitMs = 1500;
 
     private readonly RandomSource dice = new(seed);
 
@@ -101,7 +101,11 @@ internal sealed class SaveKillDrill(int kills, int seed)
             var round = Prefs.GetInt(SaveStorm.RoundKey);
             GameSaveData.SetSaveSlot(0);
             GameSaveData.Load();
+            // A store that could not read its file keeps it beside, under a name that says so.
+            var setAside = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .FirstOrDefault(file => file.Contains(".damaged", StringComparison.Ordinal) || file.Contains(".unreadable", StringComparison.Ordinal));
             var fault = notice is not null ? $"the preferences were {notice.Trouble}: {notice.Reason}"
+                : setAside is not null ? $"{Path.GetFileName(setAside)} was set aside"
                 : round > 0 && (int)GameSaveData.Time != round ? $"round {round} holds the campaign of round {GameSaveData.Time}"
                 : sim.Errors.Count > 0 ? sim.Errors[0]
                 : null;

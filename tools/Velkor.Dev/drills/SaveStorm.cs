@@ -4,7 +4,8 @@ namespace Velkor.Dev;
 
 /// <summary>
 /// The game on a real profile folder, saving as fast as it can. Each round is two saves, each of which flushes: a gem into the
-/// purse, then the round's number with the campaign. Then it says the number on standard output. The drill kills it somewhere in there.
+/// purse, then the round's number with the campaign. Then it says the number on standard output, and lets a quarter of a second
+/// pass, so that the cloud save is written too, every twentieth round. The drill kills it somewhere in there.
 /// </summary>
 internal static class SaveStorm
 {
@@ -12,6 +13,8 @@ internal static class SaveStorm
     public const string RoundKey = "saveDrillRound";
 
     public const string Saving = "saving";
+
+    private const double SecondsBetweenRounds = 0.25;
 
     public static int Run(string folder)
     {
@@ -29,7 +32,8 @@ internal static class SaveStorm
             if (!Prefs.Flush()) return CommandLines.Failed;
 
             Console.WriteLine(round);
-            sim.Frame();
+            CloudSyncManager.Instance.Sync();
+            sim.RunFor(SecondsBetweenRounds);
         }
     }
 
