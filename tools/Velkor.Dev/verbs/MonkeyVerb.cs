@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Velkor.Desktop;
+using Velkor.Game.Levels;
 
 namespace Velkor.Dev;
 
@@ -25,6 +26,7 @@ internal sealed class MonkeyVerb : IVerb
     private static int Run(IEnumerable<int> seeds, double minutes, MonkeyProfile profile)
     {
         var isClean = true;
+        var (scenes, modes) = (new HashSet<string>(), new HashSet<string>());
         foreach (var seed in seeds)
         {
             using var sim = new HeadlessApp(typeof(GameApp).Assembly);
@@ -37,7 +39,15 @@ internal sealed class MonkeyVerb : IVerb
             var report = monkey.Play(minutes);
             Console.WriteLine(JsonSerializer.Serialize(report, JsonSerializerOptions.Web));
             isClean &= report.IsClean;
+            scenes.UnionWith(report.ScenesVisited);
+            modes.UnionWith(report.Modes);
         }
+
+        // The scenes as the last launch registered them; the developers' own is out of a player's reach.
+        var unseen = Scenes.Names.Where(scene => scene != SceneNames.Developer && !scenes.Contains(scene))
+            .Concat(Enum.GetNames<Level.GAME_TYPE>().Where(mode => !modes.Contains(mode)))
+            .ToList();
+        if (unseen.Count > 0) Console.Error.WriteLine($"Never reached: {string.Join(", ", unseen)}");
         return isClean ? 0 : CommandLines.Failed;
     }
 }
