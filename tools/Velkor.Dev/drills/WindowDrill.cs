@@ -77,7 +77,7 @@ internal sealed partial class WindowDrill : IDisposable
             if (manager is not null)
             {
                 Xdotool("windowminimize", "--sync", window);
-                Expect("to pause while minimised", WaitFor(line => line.EndsWith(" paused", StringComparison.Ordinal) || line.Contains(" paused ", StringComparison.Ordinal)));
+                Expect("to pause while minimised", WaitFor(line => line.Contains(" paused ", StringComparison.Ordinal)));
                 Xdotool("windowactivate", "--sync", window);
                 Expect("to go on when brought back", WaitFor(line => line.Contains(" playing ", StringComparison.Ordinal)));
             }
@@ -91,7 +91,7 @@ internal sealed partial class WindowDrill : IDisposable
         var errors = LoggedErrors();
         if (exitCode != 0) faults.Add($"ended with exit code {exitCode}");
         if (errors.Count > 0) faults.AddRange(errors.Take(5));
-        return new Result(manager is not null, preferences, phases, throws, exitCode, errors.Count, faults);
+        return new Result(manager is not null, preferences, phases, throws, exitCode, errors.Count, [.. faults]);
     }
 
     public void Dispose()
