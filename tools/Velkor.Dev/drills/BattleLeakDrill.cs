@@ -40,6 +40,7 @@ internal sealed class BattleLeakDrill(int battles)
 
     public const int Baseline = 5;
 
+    /// <param name="Textures">The most alive at once over the last round: the atlas gives a page back only when it needs the room.</param>
     /// <param name="Components">In the open scenes, and in what outlasts them except <paramref name="MadeOnce"/>.</param>
     /// <param name="ProcessBytes">Reported, not judged: the software renderer's own memory comes and goes by a hundred megabytes.</param>
     /// <param name="MadeOnce">What outlasts scenes and is made once, when first needed: the banner of the first achievement, say.</param>
@@ -61,19 +62,19 @@ internal sealed class BattleLeakDrill(int battles)
         GameApp.Prepare(options, LocalServices.Create(options));
         sim.LaunchGame();
 
-        Measure? baseline = null, halfway = null;
+        Measure? baseline = null, halfway = null, latest = null;
         for (var battle = 1; battle <= battles; battle++)
         {
             Fight(sim, battle);
             if (battle % Round.Length != 0) continue;
 
-            var measure = Take(sim, graphics);
+            var measure = latest = Take(sim, graphics);
             Console.Error.WriteLine($"after {battle}: {measure}");
             if (battle == Baseline) baseline = measure;
             if (battle == HalfwayOf(battles)) halfway = measure;
         }
 
-        var last = Take(sim, graphics);
+        var last = battles % Round.Length == 0 ? latest! : Take(sim, graphics);
         baseline ??= last;
         halfway ??= baseline;
         var faults = new List<string>();
@@ -121,8 +122,10 @@ internal sealed class BattleLeakDrill(int battles)
         }
         using var process = Process.GetCurrentProcess();
         var (components, madeOnce) = Components();
-        return new Measure(
-            GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64, graphics.Textures, graphics.TextureBytes, Subscribers(), components, madeOnce);
+        var measure = new Measure(
+            GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64, graphics.PeakTextures, graphics.PeakTextureBytes, Subscribers(), components, madeOnce);
+        graphics.StartCountingPeaks();
+        return measure;
     }
 
     /// <summary>A root that outlasts scenes and has a name of its own is a singleton, such as an overlay of the games service.</summary>

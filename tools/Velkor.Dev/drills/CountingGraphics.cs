@@ -16,6 +16,14 @@ internal sealed class CountingGraphics(IGraphicsDevice device, int drawEvery) : 
 
     public long TextureBytes { get; private set; }
 
+    /// <summary>The most textures alive at once since the last <see cref="StartCountingPeaks"/>.</summary>
+    public int PeakTextures { get; private set; }
+
+    /// <inheritdoc cref="PeakTextures"/>
+    public long PeakTextureBytes { get; private set; }
+
+    public void StartCountingPeaks() => (PeakTextures, PeakTextureBytes) = (Textures, TextureBytes);
+
     public Texture CreateTexture(int width, int height) => Count(device.CreateTexture(width, height));
 
     public Texture CreateTarget(int width, int height) => Count(device.CreateTarget(width, height));
@@ -48,6 +56,8 @@ internal sealed class CountingGraphics(IGraphicsDevice device, int drawEvery) : 
     private Texture Count(Texture texture)
     {
         if (alive.Add(texture.Id)) TextureBytes += Bytes(texture);
+        PeakTextures = Math.Max(PeakTextures, Textures);
+        PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
         return texture;
     }
 }
