@@ -50,12 +50,14 @@ internal static class SeasonedPlayer
         GameSaveData.Load();
     }
 
+    /// <summary>Won level by level, with the upgrades bought on the way, as the simulations play it.</summary>
     private static void SaveCampaign(int slot, int level, GameSaveData.DIFFICULTY difficulty, bool isFinished)
     {
         GameSaveData.SetSaveSlot(slot);
         GameSaveData.Reset();
-        (GameSaveData.Level, GameSaveData.Difficulty, GameSaveData.IsCampaignFinished) = (level, difficulty, isFinished);
-        (GameSaveData.UpgradePoints, GameSaveData.Time) = (3, level * 140);
+        GameSaveData.Difficulty = difficulty;
+        CampaignPlayer.ArriveAt(level);
+        (GameSaveData.IsCampaignFinished, GameSaveData.Time) = (isFinished, level * 140);
         GameSaveData.Save();
     }
 
