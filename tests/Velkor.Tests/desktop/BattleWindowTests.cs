@@ -7,7 +7,7 @@ namespace Velkor.Tests.Desktop;
 public sealed class BattleWindowTests
 {
     private static readonly WindowSize Size = new(1280, 720);
-    private static readonly TimeSpan LongestBattle = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan LongestBattle = TimeSpan.FromMinutes(3);
 
     [LinuxFact]
     public void Miners_an_army_a_stance_an_archer_and_a_pause_win_a_battle_in_the_window()
@@ -44,7 +44,7 @@ public sealed class BattleWindowTests
         Desk.WaitUntil(() => !IsAmber(desk.PixelAt(720, 470)), "began the battle");
     }
 
-    /// <summary>The developers' key winds time up, and letting it go brings it back to the speed at which soldiers can be trained.</summary>
+    /// <summary>The developers' key winds time up. Let go, it drops back to the speed at which soldiers can be trained.</summary>
     private static void Hurry(Desk desk) => desk.Send("keydown o sleep 5 keyup o sleep 0.5");
 
     /// <summary>She holds the second line, where the army defends; a drag to the left pulls her bow toward the enemy.</summary>
@@ -52,7 +52,8 @@ public sealed class BattleWindowTests
     {
         desk.Send("mousemove 1190 560 click 1");
         Desk.WaitUntil(() => IsCrimson(desk.PixelAt(1165, 118)), "offered to let the archer go");
-        desk.Send("mousemove 900 350 mousedown 1 sleep 0.1 mousemove 860 370 sleep 0.1 mousemove 800 370 sleep 0.1 mousemove 700 370 sleep 0.8 mouseup 1");
+        desk.Send("mousemove 900 350 mousedown 1 sleep 0.1 mousemove 860 370 sleep 0.1 mousemove 800 370 sleep 0.1 mousemove 700 370");
+        desk.Send("sleep 0.8 mouseup 1");
         Desk.WaitUntil(() => IsTeal(desk.PixelAt(1230, 640)), "offered to follow her arrow");
         desk.Send("key Tab");
         Desk.WaitUntil(() => !IsCrimson(desk.PixelAt(1165, 118)), "let the archer go");
@@ -66,7 +67,10 @@ public sealed class BattleWindowTests
         Desk.WaitUntil(() => !IsAmber(desk.PixelAt(520, 500)), "went on");
     }
 
-    /// <summary>Trains what the gold allows between hurries, more miners at first, holds the line until the army is large, and sets out.</summary>
+    /// <summary>
+    /// Trains what the gold allows between hurries, miners first, and holds the line until the army is large enough to set out. The
+    /// statue's trickle of gold could never pay for such an army: the miners must be bringing it home.
+    /// </summary>
     private static void FightUntilWon(Desk desk)
     {
         var events = Path.Combine(desk.Profile, "analytics", "events.jsonl");
