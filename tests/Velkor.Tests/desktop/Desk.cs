@@ -29,7 +29,8 @@ internal sealed class Desk : IDisposable
 
     public static void WaitUntil(Func<bool> condition, string what) => Assert.True(SpinWait.SpinUntil(condition, Patience), $"Never {what}");
 
-    public Process Play(string? displayName = null) => Start(displayName, "dotnet", Built("Velkor.Desktop"), "--profile", Profile);
+    public Process Play(string? displayName = null, params string[] arguments) =>
+        Start(displayName, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. arguments]);
 
     /// <summary>The game on this desk's display, with more of its options.</summary>
     public Process PlayWith(params string[] options) => Start(null, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. options]);

@@ -11,7 +11,7 @@ internal enum SimPlayer { Bot, Idle }
 /// <param name="StateHash">Of every unit and both purses at the end: equal for equal seeds.</param>
 internal sealed record SimResult(string Level, string Winner, float GameSeconds, double WallSeconds, int Errors, string StateHash);
 
-/// <summary>One battle played without a window, on an empty profile.</summary>
+/// <summary>One battle played without a window, on an empty profile. Whatever breaks the battle's invariants counts as an error.</summary>
 /// <param name="Level">Its name below "Levels/".</param>
 internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficulty = GameSaveData.DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1)
 {
@@ -30,11 +30,13 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
     {
         var battle = GameController.Instance;
         var bot = Player == SimPlayer.Bot ? new Bot(sim, Seed) : null;
+        var invariants = new BattleInvariants();
         var watch = Stopwatch.StartNew();
         for (var end = sim.Clock.Seconds + TimeLimit; !battle.HasEnded && sim.Clock.Seconds < end;)
         {
             bot?.Play();
             sim.Frame();
+            invariants.Check();
             afterFrame?.Invoke();
         }
 
