@@ -53,3 +53,27 @@ internal sealed class PortraitShots : IShotSource
         node.Add(new SpriteRenderer(sprite) { SortingLayer = SortingLayer.Stage });
     }
 }
+
+/// <summary>The list of contestants that the tournament's scene opens, with the first chosen, and in developer mode with the last.</summary>
+internal sealed class ContestantShots : IShotSource
+{
+    public IEnumerable<Shot> Shots()
+    {
+        yield return new Shot("contestants", studio => Open(studio, pickLast: false));
+        yield return new Shot("contestants-dev", studio =>
+        {
+            studio.PrepareGame(new LaunchOptions { Dev = true });
+            Open(studio, pickLast: true);
+        });
+    }
+
+    private static void Open(Studio studio, bool pickLast)
+    {
+        Kit.CreateBackdrop("dusk");
+        var menu = ContestantListLayout.Build(Canvas.CreateOverlay("Tournament"));
+        menu.Node.Require<Popup>().Open();
+        studio.Sim.RunFor(0.5);
+        if (pickLast) menu.Select(menu._allPersonalities[^1]);
+        studio.Sim.RunFor(1);
+    }
+}
