@@ -34,8 +34,8 @@ public static class AvatarSelectLayout
         foreach (var avatar in TournamentData.data.avatars)
         {
             var place = menu.largeProfiles.AddChild(avatar.name);
-            var (rig, y) = Figure(avatar.avatarType);
-            place.AddIdler(rig, 0, y);
+            var (rig, scale) = Figure(avatar.avatarType);
+            place.AddIdler(rig, 0, -4.1f).Node.LocalScale *= scale;
         }
     }
 
@@ -45,12 +45,15 @@ public static class AvatarSelectLayout
         menu.profileTitle = story.AddLine("Title", Theme.ParchmentHeading);
         menu.profileDescription = story.AddLabel("Description", Theme.ParchmentBody with { Size = 20 }).Sized(StoryWidth - 60);
         story.AddSpacer();
-        var needed = story.AddBox("Needed").Row(Theme.SmallGap);
-        needed.AddIcon("crown", Theme.Icon);
-        menu.requiredCrownsText = needed.AddLine("Crowns", Theme.Number with { Size = 26 });
-        menu.displayPicture = story.Add(new ProfileDisplayPicture
+
+        // The crown stands on the counter, so that both are hidden once the avatar is unlocked.
+        menu.requiredCrownsText = story.AddLine("Needed", Theme.Number with { Size = 28 }).AtLeast(width: 90);
+        menu.requiredCrownsText.AddIcon("crown", Theme.Icon).OutsideLayout().Anchor(Align.Left, -44, 0);
+        story.AddLine("Taken", Theme.ParchmentBody with { Size = 17 }).SetTerm("Tournament/YOUR_AVATAR");
+        var chosen = story.AddImage("Chosen", "ui/well").PassThrough().Square(76);
+        menu.displayPicture = chosen.Node.Add(new ProfileDisplayPicture
         {
-            profile = story.AddImage("Chosen", "ui/portrait-ring").PassThrough().OutsideLayout().Anchor(Align.TopRight, 10, 10, 64, 64),
+            profile = chosen.AddImage("Picture").PassThrough().Fill(6).KeepAspect(),
             avatars = ProfileDisplayPicture.Pictures(),
         });
     }
@@ -78,13 +81,14 @@ public static class AvatarSelectLayout
         menu.avatars = [.. tiles];
     }
 
-    private static (string Rig, float Y) Figure(TournamentData.AvatarType type) => type switch
+    /// <summary>The giant is shrunk to fit the frame.</summary>
+    private static (string Rig, float Scale) Figure(TournamentData.AvatarType type) => type switch
     {
-        TournamentData.AvatarType.VIVEDEDUVO => ("vivededuvo", -4.1f),
-        TournamentData.AvatarType.ZEDOVURA => ("archer", -4.1f),
-        TournamentData.AvatarType.DARIVIVA => ("dariviva", -4.1f),
-        TournamentData.AvatarType.RERIRARI => ("rerirari", -4.1f),
-        TournamentData.AvatarType.GIANT => ("giant", -3.2f),
-        _ => ("miner", -4.1f),
+        TournamentData.AvatarType.VIVEDEDUVO => ("vivededuvo", 1),
+        TournamentData.AvatarType.ZEDOVURA => ("archer", 1),
+        TournamentData.AvatarType.DARIVIVA => ("dariviva", 1),
+        TournamentData.AvatarType.RERIRARI => ("rerirari", 1),
+        TournamentData.AvatarType.GIANT => ("giant", 0.62f),
+        _ => ("miner", 1),
     };
 }

@@ -1,8 +1,7 @@
 namespace Velkor.UserInterface.Menus;
 
 /// <summary>
-/// The avatars that crowns unlock. Any can be looked at in the large picture; one that is unlocked is taken at once. The title,
-/// description and crown counter tell of the avatar that is taken.
+/// The avatars that crowns unlock. Any can be looked at, with its story and the crowns it needs; one that is unlocked is taken at once.
 /// </summary>
 public sealed class AvatarSelectMenu : Component
 {
@@ -31,22 +30,23 @@ public sealed class AvatarSelectMenu : Component
             picture.SetActive(string.Equals(picture.Name, avatarToSelect, StringComparison.OrdinalIgnoreCase));
         }
 
-        if (TournamentData.GetAvatarData(TournamentData.avatar) is { } chosen)
+        // Of the avatar looked at: told of the one already taken, a locked one would never show what it needs.
+        if (TournamentData.GetAvatarData(avatarToSelect) is { } inspected)
         {
             RefreshLocalizedText();
             var total = TournamentData.TotalCrowns();
-            requiredCrownsText.Text = $"{total}/{chosen.crownsRequired}";
-            requiredCrownsText.Node.SetActive(total < chosen.crownsRequired);
+            requiredCrownsText.Text = $"{total}/{inspected.crownsRequired}";
+            requiredCrownsText.Node.SetActive(total < inspected.crownsRequired);
         }
         displayPicture.UpdateProfile();
     }
 
     public void RefreshLocalizedText()
     {
-        if (TournamentData.GetAvatarData(TournamentData.avatar) is not { } chosen) return;
+        if (TournamentData.GetAvatarData(avatarToSelect) is not { } inspected) return;
 
-        profileDescription.Text = Localization.Localize(chosen.description);
-        profileTitle.Text = Localization.Localize(chosen.name);
+        profileDescription.Text = Localization.Localize(inspected.description);
+        profileTitle.Text = Localization.Localize(inspected.name);
     }
 
     public void SelectAvatar(string avatar)

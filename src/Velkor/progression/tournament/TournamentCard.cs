@@ -24,11 +24,20 @@ public sealed class TournamentCard : Component
 
     public Label nameText = null!;
 
+    /// <summary>What the name stands on, hidden while the seat has no one.</summary>
+    public Node namePlate = null!;
+
     public Animator animator = null!;
 
     /// <summary>Counts the portraits asked for, so that only the latest is put in.</summary>
     [NotCopied]
     public int pictureRequest;
+
+    public void SetName(string name)
+    {
+        nameText.Text = name;
+        namePlate.SetActive(name != "");
+    }
 
     /// <summary>Empties the card for the ladder to fill again, and puts it back at rest.</summary>
     public void Clear()

@@ -3,8 +3,8 @@ namespace Velkor.UserInterface.Menus;
 /// <summary>A seat of the ladder: a framed portrait with a name plate, and the motions of its part in a round.</summary>
 public static class TournamentCardLayout
 {
-    public const float Width = 136, Height = 158;
-    private const float FrameSize = 116, ChampionScale = 1.3f;
+    public const float Width = 118, Height = 132;
+    private const float FrameSize = 98, ChampionScale = 1.3f;
 
     private const float RevealSeconds = 0.45f, PulseSeconds = 1.4f, StampSeconds = 0.5f, ProgressSeconds = 0.9f;
 
@@ -26,12 +26,13 @@ public static class TournamentCardLayout
         card.loading = frame.AddSpinner(FrameSize * 0.42f).Node;
         card.loading.SetActive(false);
         var cover = frame.AddImage("Cover", "ui/card-locked").PassThrough().Fill().Hidden();
-        cover.AddLine("Mark", Theme.Display with { Size = 64 }, "?");
+        cover.AddLine("Mark", Theme.Display with { Size = 56 }, "?");
         var cross = frame.AddIcon("Out", Kit.IconKey("cross"), FrameSize * 0.8f).Tinted(Theme.Bad).Hidden();
 
-        var plate = root.AddImage("Plate", "ui/plate").PassThrough().Anchor(Align.Bottom, 0, 0, Width, 38);
-        card.nameText = plate.AddLine("Name", Theme.SmallCaption with { Size = 16 }).Fill((8, 2, 8, 6));
-        card.star = frame.AddIcon("Star", Kit.IconKey("star"), 40).OutsideLayout().Anchor(Align.TopLeft, -12, 12).Hidden().Node;
+        var plate = root.AddImage("Plate", "ui/plate").PassThrough().Anchor(Align.Bottom, 0, 0, Width, 34);
+        card.namePlate = plate.Node;
+        card.nameText = plate.AddLine("Name", Theme.SmallCaption with { Size = 15 }).Fill((8, 2, 8, 6));
+        card.star = frame.AddIcon("Star", Kit.IconKey("star"), 36).OutsideLayout().Anchor(Align.TopLeft, -12, 12).Hidden().Node;
 
         card.animator = AddMotions(root, isChampion ? ChampionScale : 1, group, frame.Node, glow, cover.Node, cross);
         return card;

@@ -35,12 +35,12 @@ public sealed partial class TournamentLadder
         card.Clear();
         if (round < tier)
         {
-            card.nameText.Text = "";
+            card.SetName("");
             card.profileImage.Enabled = false;
             return;
         }
 
-        card.nameText.Text = TournamentData.data.personalities.GetValueOrDefault(seat)?.LocalizedName ?? "";
+        card.SetName(TournamentData.data.personalities.GetValueOrDefault(seat)?.LocalizedName ?? "");
         BeginPicture(card, seat);
         var isFirstRound = tier + 1 == TournamentData.NUM_ROUNDS;
 

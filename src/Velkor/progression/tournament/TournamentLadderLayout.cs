@@ -7,12 +7,15 @@ namespace Velkor.UserInterface.Menus;
 public static class TournamentLadderLayout
 {
     /// <summary>Between the columns of two rounds, and between two seats of the first round.</summary>
-    private const float ColumnGap = 204, FirstRoundGap = 176;
+    private const float ColumnGap = 178, FirstRoundGap = 128;
 
     /// <summary>How far above the final the champion's seat stands.</summary>
-    private const float ChampionRise = 250;
+    private const float ChampionRise = 200;
 
-    private const float BoardMargin = 150, LineThickness = 6;
+    private const float BoardMargin = 110, LineThickness = 5;
+
+    /// <summary>The breadth of the final and the semi-finals, by which the view leans from the player's side towards the middle.</summary>
+    private const float MiddleRoundsWidth = 5 * ColumnGap;
 
     private static readonly float BoardWidth = 2 * (TournamentData.NUM_ROUNDS - 1) * ColumnGap + TournamentCardLayout.Width + 2 * BoardMargin;
     private static readonly float BoardHeight = 7 * FirstRoundGap + TournamentCardLayout.Height + 2 * BoardMargin;
@@ -20,6 +23,7 @@ public static class TournamentLadderLayout
     public static TournamentLadder Build(Node parent, TournamentMenu menu)
     {
         var page = parent.AddBox("Ladder").Fill().Hidden();
+        page.AddImage("Shade").PassThrough().Tinted(Theme.Shade.WithAlpha(0.35f)).Fill();
         var view = page.AddBox("Board").Fill();
         var viewport = view.AddBox("Viewport").Fill();
         viewport.Add<Mask>();
@@ -30,7 +34,7 @@ public static class TournamentLadderLayout
         {
             scrollRect = scroll,
             gameLadderTransform = seats,
-            boundingBoxOfLadder = seats.Box,
+            boundingBoxOfLadder = seats.AddBox("Middle Rounds").Sized(MiddleRoundsWidth, FirstRoundGap).Box,
             tournamentMenu = menu,
         });
         AddLines(seats);
@@ -64,10 +68,9 @@ public static class TournamentLadderLayout
             index++;
         }
 
-        var champion = seats.AddBox("Trophy").Anchor(Align.Center, 0, ChampionRise + 190);
-        champion.AddRays(Theme.Gold, 360);
-        champion.AddIcon("trophy", 120).PopsIn(0.3f);
-        seats.AddRibbon("Champion", "Tournament/CHAMPION", Tone.Amber).Node.Parent!.Anchor(Align.Center, 0, ChampionRise - 150).SetScale(0.7f);
+        var champion = seats.AddBox("Trophy").Anchor(Align.Center, 0, ChampionRise + 170);
+        champion.AddRays(Theme.Gold, 340);
+        champion.AddIcon("trophy", 110).PopsIn(0.3f);
     }
 
     /// <summary>The bracket: from each pair of seats to the seat that its winner takes, drawn behind the cards.</summary>
@@ -118,14 +121,14 @@ public static class TournamentLadderLayout
         var back = page.AddIconButton("Back", "back", menu.BackKey).Anchor(Align.TopLeft, Theme.Margin, -14);
         back.Node.Add(new BackHandler(back.Submit));
 
-        var round = page.AddPlate("Round").Anchor(Align.Top, 0, -18).AtLeast(width: 300);
+        var round = page.AddPlate("Round").Anchor(Align.BottomLeft, Theme.Margin, Theme.Margin).AtLeast(width: 300);
         round.AddIcon("trophy", Theme.Icon);
         round.AddLine("Text", Theme.Heading).SetWording(TournamentData.GetTournamentRound).Grow();
 
         var go = page.AddTextButton("Continue", null, ladder.ContinueButton, Tone.Amber, "sword").Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin);
         go.Sized(300, 76).Caption().Style = Theme.Caption with { Size = 30 };
         ladder.continueText = go.Caption();
-        if (DevModeAccessMenu.IsInDevMode) page.AddSmallButton("Redraw", "Tournament/REDRAW", ladder.Reset).Anchor(Align.BottomLeft, Theme.Margin, Theme.Margin);
+        if (DevModeAccessMenu.IsInDevMode) page.AddSmallButton("Redraw", "Tournament/REDRAW", ladder.Reset).Anchor(Align.TopRight, -Theme.Margin, -20);
     }
 
     /// <summary>The coming match: both sides' faces, the battlefield and the button that starts it.</summary>

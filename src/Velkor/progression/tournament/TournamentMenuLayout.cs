@@ -10,7 +10,7 @@ public static class TournamentMenuLayout
 {
     public const string Music = "tournament";
 
-    private const float BoardWidth = 300, CardWidth = 270, CardHeight = 430;
+    private const float BoardWidth = 300, CardWidth = 270, CardHeight = 400;
     private const float PortraitSize = 150;
 
     public static void Build()
@@ -23,7 +23,7 @@ public static class TournamentMenuLayout
         var canvas = Canvas.CreateOverlay(SceneNames.Tournament);
         canvas.Node.Add(menu);
         var screen = canvas.AddScreen("Screen", "Play/TOURNAMENT", menu.BackKey);
-        (menu.mainCanvas, menu.backButton, menu.topRightMenu) = (canvas.Node, screen.BackButton!.Node, screen.Corner);
+        (menu.mainCanvas, menu.backButton, menu.topRightMenu) = (canvas.Node, AddHeader(screen), screen.Corner);
         AddCorner(screen.Corner);
 
         var middle = screen.Body.AddBox("Middle").Anchor(Align.Center, 0, -6).Row(Theme.Gap, align: Align.Top);
@@ -35,6 +35,15 @@ public static class TournamentMenuLayout
         menu.avatarSelection = AvatarSelectLayout.Build(screen).Node;
         menu.trophyRoom = AddTrophyRoom(screen, menu);
         menu.winLossCanvas = TournamentWinLossLayout.Build(menu);
+    }
+
+    /// <summary>The way back and the title, which the ladder hides together: it has its own.</summary>
+    private static Node AddHeader(ScreenFrame screen)
+    {
+        var header = screen.Node.AddBox("Header").Fill();
+        screen.BackButton!.Node.SetParent(header, keepWorldPosition: false);
+        screen.Title!.Node.Parent!.SetParent(header, keepWorldPosition: false);
+        return header;
     }
 
     private static void AddCorner(Node corner)

@@ -6,7 +6,7 @@ public static class TournamentWinLossLayout
     /// <summary>Over the menu's own canvas, under the toasts.</summary>
     private const int Order = 50;
 
-    private const float CrownSize = 220, PanelWidth = 620;
+    private const float CrownSize = 150, PanelWidth = 620;
 
     public static Node Build(TournamentMenu menu)
     {
@@ -22,9 +22,9 @@ public static class TournamentWinLossLayout
     private static Node AddWin(Node shade)
     {
         var page = shade.AddBox("Won").Fill();
-        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, 10).Column(Theme.SmallGap);
-        var crown = middle.AddBox("Crown").Square(CrownSize + 40);
-        crown.AddRays(Theme.Gold, 620);
+        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, -24).Column(0);
+        var crown = middle.AddBox("Crown").Square(CrownSize + 20);
+        crown.AddRays(Theme.Gold, 520);
         var gems = crown.Add(new TournamentGemSelector
         {
             normalGem = crown.AddIcon("crown-bronze", CrownSize).Node,
@@ -49,7 +49,7 @@ public static class TournamentWinLossLayout
         plate.PopsIn(0.6f);
 
         var tap = page.AddLine("Tap", Theme.Caption with { Size = 28 }).SetTerm("Tournament/TAP_TO_GO_ON");
-        tap.Node.Parent!.Anchor(Align.Bottom, 0, 40);
+        tap.Anchor(Align.Bottom, 0, 36);
         tap.Node.Plays(new Motion(2, loops: true).Keys(alpha => tap.Alpha = alpha, new(0, 1), new(1, 0.35f, Ease.InOutQuad), new(2, 1, Ease.InOutQuad)));
         return page;
     }
