@@ -32,7 +32,7 @@ public sealed partial class TournamentData : DataAsset
         }
         foreach (var each in Enum.GetValues<GameSaveData.DIFFICULTY>())
         {
-            if (TournamentLadder.Shortage(personalities.Values, each) is { } shortage) yield return shortage;
+            if (TournamentBracket.Shortage(personalities.Values, each) is { } shortage) yield return shortage;
         }
 
         // Fillers may look alike; the faces the player meets may not.
