@@ -105,6 +105,20 @@ public sealed class PersonalityTests : BattleTest
         Assert.Equal([null], answers);
     }
 
+    [Fact]
+    public void The_linter_wants_a_statue_and_a_term_for_every_saying_of_an_opponent()
+    {
+        var chef = new Personality { type = Personality.Type.CHEF, aiWon = ["Done.", "Served.", "Ha!"] };
+
+        var problems = chef.Problems().ToList();
+
+        Assert.Contains("an opponent needs a statue or a statue skin", problems);
+        Assert.Contains("it says nothing when it is time for START", problems);
+        Assert.Contains("'Personalities/PERSONALITY_WON_CHEF_2' is not a term", problems);
+        Assert.DoesNotContain(problems, problem => problem.Contains("WON_CHEF_1") || problem.Contains("NAME_CHEF"));
+        Assert.Empty(new Personality { type = Personality.Type.PLAYER }.Problems());
+    }
+
     private static void Face(Personality opponent)
     {
         (opponent.type, opponent.iconTransparent) = (Personality.Type.PLAYER, new("icons/profile"));
