@@ -1,6 +1,3 @@
-using Seat = Velkor.Game.Personalities.Personality.Type;
-using Tier = Velkor.Game.Personalities.Personality.Tier;
-
 namespace Velkor.Dev;
 
 /// <summary>The tournament: its start and resume screens, the ladder in each round and in its three phases, and the end of a run.</summary>
@@ -83,7 +80,6 @@ internal sealed class TournamentShots : IShotSource
         studio.StartGame();
         TournamentData.Load();
         TournamentData.crownsNormal = crowns;
-        StandInsForAnUnauthoredPool();
     }
 
     private static void Start(Studio studio, int rounds)
@@ -103,28 +99,5 @@ internal sealed class TournamentShots : IShotSource
     {
         Enter(studio);
         studio.Sim.Click("ResumeRun");
-    }
-
-    /// <summary>Until the opponents are authored: faceless contestants of every rank, so that a ladder can be drawn at all.</summary>
-    private static void StandInsForAnUnauthoredPool()
-    {
-        var table = TournamentData.data.personalities;
-        if (table.Count >= 16) return;
-
-        var field = new TournamentData.LevelData { levelName = "Field", levelTitle = "level1_title", levelDescription = "level1_description" };
-        if (TournamentData.data.levels.Length == 0) TournamentData.data.levels = [field, field, field, field, field];
-
-        (Seat Seat, Tier Tier)[] contestants =
-        [
-            (Seat.PLAYER, Tier.BOTTOM), (Seat.GRANDMA, Tier.BOTTOM), (Seat.CHEF, Tier.BOTTOM), (Seat.BIKER, Tier.MID), (Seat.GOTH, Tier.MID),
-            (Seat.BRO, Tier.MID), (Seat.NERD, Tier.TOP), (Seat.GAMER, Tier.TOP), (Seat.PRO, Tier.ULTRATOP),
-        ];
-        var fillers = Enumerable.Range(0, 8).Select(number => (Seat.FILLER1 + number, Tier.BOTTOM));
-        foreach (var (seat, tier) in contestants.Concat(fillers))
-        {
-            var portrait = new AssetReference<Sprite>(Kit.IconKey("profile"));
-            table[seat] = Node.NewTemplate(seat.ToString())
-                .Add(new Personality { type = seat, tier = tier, name = seat.ToString(), icon = portrait, iconFull = portrait });
-        }
     }
 }

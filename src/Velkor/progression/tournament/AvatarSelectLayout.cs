@@ -49,11 +49,12 @@ public static class AvatarSelectLayout
         // The crown stands on the counter, so that both are hidden once the avatar is unlocked.
         menu.requiredCrownsText = story.AddLine("Needed", Theme.Number with { Size = 28 }).AtLeast(width: 90);
         menu.requiredCrownsText.AddIcon("crown", Theme.Icon).OutsideLayout().Anchor(Align.Left, -44, 0);
-        story.AddLine("Taken", Theme.ParchmentBody with { Size = 17 }).SetTerm("Tournament/YOUR_AVATAR");
-        var chosen = story.AddImage("Chosen", "ui/well").PassThrough().Square(76);
+        var taken = story.AddBox("Taken").Row(Theme.SmallGap);
+        var chosen = taken.AddImage("Chosen", "ui/well").PassThrough().Square(58);
+        taken.AddLine("Label", Theme.ParchmentBody with { Size = 18 }).SetTerm("Tournament/YOUR_AVATAR");
         menu.displayPicture = chosen.Node.Add(new ProfileDisplayPicture
         {
-            profile = chosen.AddImage("Picture").PassThrough().Fill(6).KeepAspect(),
+            profile = chosen.AddImage("Picture").PassThrough().Fill(4).KeepAspect(),
             avatars = ProfileDisplayPicture.Pictures(),
         });
     }

@@ -142,13 +142,16 @@ public static class TournamentLadderLayout
         var faces = popup.Body.AddBox("Faces").Row(Theme.LargeGap);
         var (you, yourName) = AddSide(faces, "You", Theme.Friend);
         var avatar = you.AddImage("Avatar").PassThrough().Fill(10).KeepAspect();
-        you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures() });
+        you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures(wholeFigure: true) });
         yourName.SetWording(() => Localization.Localize(TournamentData.avatar));
 
         faces.AddLine("Vs", Theme.Display with { Size = 96 }, "VS").PopsIn(0.15f);
 
         var (foe, foeName) = AddSide(faces, "Opponent", Theme.Foe);
         ladder.opponentProfileImage = foe.AddImage("Portrait").PassThrough().Fill(10).KeepAspect();
+
+        // Face to face.
+        ladder.opponentProfileImage.Node.LocalScale = new Vector3(-1, 1, 1);
         ladder.opponentName = foeName;
 
         var sheet = popup.Body.AddParchment("Battlefield").Sized(width: 780).Column(Theme.TinyGap, padding: (40, 22, 40, 26));
