@@ -34,6 +34,7 @@ public static class TournamentMenuLayout
 
         menu.avatarSelection = AvatarSelectLayout.Build(screen).Node;
         menu.trophyRoom = AddTrophyRoom(screen, menu);
+        menu.contestantListMenu = ContestantListLayout.Build(screen).Node;
         menu.winLossCanvas = TournamentWinLossLayout.Build(menu);
     }
 
@@ -71,6 +72,7 @@ public static class TournamentMenuLayout
         crowns.AddIcon("crown", Theme.Icon);
         crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => Terms.Format("Tournament/CROWNS_WON", TournamentData.TotalCrowns()));
         board.AddTextButton("Trophies", "Tournament/TROPHY_ROOM", () => menu.trophyRoom.SetActive(true), icon: "trophy").Sized(250);
+        board.AddTextButton("Contestants", "Tournament/CONTESTANTS", () => menu.contestantListMenu!.SetActive(true), icon: "book").Sized(250);
         board.PopsIn();
         return board;
     }
