@@ -6,6 +6,9 @@ public static class TournamentCardLayout
     public const float Width = 118, Height = 132;
     private const float FrameSize = 98, ChampionScale = 1.3f;
 
+    /// <summary>From the middle of the champion's seat down to the foot of its frame, which the final's line meets.</summary>
+    public const float ChampionFrameDrop = (FrameSize - Height / 2) * ChampionScale;
+
     private const float RevealSeconds = 0.45f, PulseSeconds = 1.4f, StampSeconds = 0.5f, ProgressSeconds = 0.9f;
 
     public static TournamentCard Build(Node seats, string name, Vector2 place, bool isChampion)

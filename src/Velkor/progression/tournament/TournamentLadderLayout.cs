@@ -90,7 +90,7 @@ public static class TournamentLadderLayout
                 if (round == 1)
                 {
                     Bar(lines, new Vector2(a.X + half, a.Y), new Vector2(b.X - half, b.Y));
-                    Bar(lines, new Vector2(0, a.Y), new Vector2(0, winner.Y - TournamentCardLayout.Height * 0.6f));
+                    Bar(lines, new Vector2(0, a.Y), new Vector2(0, winner.Y - TournamentCardLayout.ChampionFrameDrop));
                     continue;
                 }
 
@@ -118,6 +118,7 @@ public static class TournamentLadderLayout
 
     private static void AddBar(Node page, TournamentLadder ladder, TournamentMenu menu)
     {
+
         var back = page.AddIconButton("Back", "back", menu.BackKey).Anchor(Align.TopLeft, Theme.Margin, -14);
         back.Node.Add(new BackHandler(back.Submit));
 
