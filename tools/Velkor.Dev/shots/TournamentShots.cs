@@ -18,6 +18,10 @@ internal sealed class TournamentShots : IShotSource
             studio.Sim.RunFor(0.5f);
             studio.Sim.Click("Trophies");
             Snap(studio, "trophies");
+            studio.Sim.Press(Key.Escape);
+            studio.Sim.RunFor(0.5f);
+            studio.Sim.Click("Contestants");
+            Snap(studio, "contestants", after: 1.5f);
         });
         yield return new Shot("tournament-resume", studio =>
         {
