@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using CsCheck;
 
 namespace Velkor.Tests;
 
@@ -77,6 +78,64 @@ public sealed class LedgerTests : GameTest
         {
             ShopSaveData.MergeInCloudSaveData(cloud);
             cloud = Prefs.GetString(ShopSaveData.Key);
+        }
+    }
+
+    [Fact]
+    public void Any_two_installs_that_earn_spend_and_sync_in_any_order_settle_on_one_balance_that_never_goes_below_zero()
+    {
+        var step = Gen.Select(Gen.Int[0, 1], Gen.Int[0, 4], Gen.Int[1, 300], (install, kind, amount) => new Step(install, kind, amount));
+
+        step.Array[0, 40].Sample(steps =>
+        {
+            var installs = new[] { new Install("A"), new Install("B") };
+            var cloud = new Cloud();
+            foreach (var (install, kind, amount) in steps) installs[install].Do(kind, amount, cloud);
+
+            // Each has heard the other once its sync has gone both ways.
+            foreach (var install in new[] { 0, 1, 0 }) installs[install].Sync(cloud);
+            var settled = installs.Select(install => install.Saved).ToArray();
+            foreach (var install in new[] { 1, 0 }) installs[install].Sync(cloud);
+
+            Assert.Equal(installs[0].Balance, installs[1].Balance);
+            Assert.True(installs[0].Balance >= 0);
+            Assert.Equal(settled, installs.Select(install => install.Saved));
+        }, iter: 2000, threads: 1);
+    }
+
+    private readonly record struct Step(int Install, int Kind, int Amount);
+
+    private sealed class Cloud
+    {
+        public JsonObject? Ledger { get; set; }
+    }
+
+    /// <summary>One install's gems as the wallet keeps them: spent only when the balance covers it, and read back from its save.</summary>
+    private sealed class Install(string id)
+    {
+        private DistributedByDeviceIdCounter gems = new(id);
+
+        public int Balance => gems.Count();
+
+        public string Saved => DistributedGemsFactory.BuildDistributedCounterJson(gems).ToJsonString();
+
+        public void Do(int kind, int amount, Cloud cloud)
+        {
+            switch (kind)
+            {
+                case 0: gems.Add(amount); break;
+                case 1 when Balance >= amount: gems.Subtract(amount); break;
+                case 2: gems.Subtract(Math.Max(0, Balance)); break;
+                case 3: Sync(cloud); break;
+                case 4: gems = DistributedGemsFactory.BuildDistributedCounterFromJson(JsonNode.Parse(Saved), new(id)); break;
+            }
+        }
+
+        public void Sync(Cloud cloud)
+        {
+            if (cloud.Ledger is { } ledger) DistributedGemsFactory.MergeJsonInto(gems, JsonNode.Parse(ledger.ToJsonString()));
+            Assert.True(Balance >= 0, $"{Saved} is in debt after a merge");
+            cloud.Ledger = DistributedGemsFactory.BuildDistributedCounterJson(gems);
         }
     }
 

@@ -50,8 +50,22 @@ public sealed class SkinOwnershipTests : EconomyTest
     [Fact]
     public void Five_wins_buy_a_first_skin()
     {
-        const int GemsForAWin = 40;
-        Assert.Contains(Skins.GetAllSkins(), skin => skin.cost is > 0 and <= 5 * GemsForAWin);
+        // The shipped economy, and the battle's own order of rewards after a campaign win.
+        EconomySettings.Initialize(Assets.Get<EconomyConfig>(EconomyConfig.AssetKey));
+        GameSaveData.Load();
+        var cheapest = Skins.GetAllSkins().Concat(Skins.GetStatueSkins()).Where(skin => skin.cost > 0).MinBy(skin => skin.cost)!;
+
+        var wins = 0;
+        while (GemController.Gems < PriceRegistry.Instance.GetSkinPrice(cheapest) && wins < 10)
+        {
+            GameSaveData.CampaignMapLevelSelected = ++wins;
+            GemController.GiveGemsForEndOfMatch();
+            GameSaveData.NextLevel();
+            GameSaveData.IncrementLevelPlayCount(wins);
+        }
+
+        Assert.InRange(wins, 3, 5);
+        Assert.True(Skins.Purchase(cheapest.Wearer, cheapest.name));
     }
 
     [Fact]

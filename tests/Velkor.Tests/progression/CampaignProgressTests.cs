@@ -30,6 +30,7 @@ public class CampaignProgressTests : ProgressionTest
 
     [Theory]
     [InlineData(8, false, 5, 10, 10)]
+    [InlineData(4, false, 2, 0, 0)]
     [InlineData(8, false, 13, 10, 10)]
     [InlineData(12, true, 5, 10, 12)]
     [InlineData(12, true, 13, 98, 99)]
@@ -42,6 +43,7 @@ public class CampaignProgressTests : ProgressionTest
         Load();
         Assert.Equal((reached, has, true), (GameSaveData.Level, UpgradePoints, WasLastCampaignLevelARepeat));
         Assert.Equal(won > 12, IsBonusLevelCompleted(won));
+        Assert.Equal(reached == 4 ? 1 : 0, GetUpgradeLevel("vivededuvo_sword"));
     }
 
     [Theory]

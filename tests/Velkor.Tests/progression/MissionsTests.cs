@@ -47,6 +47,9 @@ public class MissionsTests : ProgressionTest
             """);
         Missions.MergeInFromCloud(remote);
         Missions.MergeInFromCloud(remote);
+        Assert.Equal(
+            ["Merge in levels completed: 3 into 3", "Merge in gifts given: 2 into 2", "No saga levels unlocked to load in"],
+            Sim.Lines.Select(line => line.Message).Where(line => line.Contains("saga levels") || line.StartsWith("Merge in")).TakeLast(3));
         Assert.ThrowsAny<JsonException>(() => Missions.MergeInFromCloud("""{"sagaLevelsCompleted":[null]}"""));
 
         var merged = new SagaSaveData();

@@ -60,11 +60,15 @@ public static class InventoryController
         return true;
     }
 
+    public static bool GrantItemForTutorial(Item item) => GrantItemFreeInternal(item, "tutorial");
+
     /// <summary>Adds one without ceremony: no animation, event or report.</summary>
-    public static bool GrantItemForTutorial(Item item)
+    public static bool GrantItemFreeInternal(Item item, string source)
     {
         ShopLoader.Load();
-        EntryOf(item.ToString()).Add(1);
+        var entry = EntryOf(item.ToString());
+        Logging.LogVerbose($"[Inventory] Granting item '{item}' for free via {source}");
+        entry.Add(1);
         ShopPresenter.SyncItem(item);
         ShopSaveData.SaveAndSync();
         return true;

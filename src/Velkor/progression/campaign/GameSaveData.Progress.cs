@@ -114,9 +114,10 @@ public static partial class GameSaveData
     {
         if (GetUpgradeLevel(SwordUpgrade) > 0) return;
 
-        // Bought like any upgrade, and then paid back.
-        Upgrade(SwordUpgrade);
+        // Paid for like any upgrade, with a point given for it first: paid back afterwards, a slot with no points left could
+        // replay a level for a point each time and never get the sword.
         UpgradePoints++;
         Save();
+        Upgrade(SwordUpgrade);
     }
 }

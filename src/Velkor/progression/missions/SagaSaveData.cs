@@ -9,10 +9,17 @@ public sealed class SagaSaveData : ISagaSaveData
 
     private bool hasReadRecord;
 
+    /// <summary>For another device's record, the lists that its text held: one that it lacks is left out of a merge.</summary>
+    private readonly Stored? sent;
+
     /// <summary>Starts from the stored record, if there is one.</summary>
     public SagaSaveData() => Load();
 
-    private SagaSaveData(Stored stored) => Take(stored);
+    private SagaSaveData(Stored stored)
+    {
+        Take(stored);
+        sent = stored;
+    }
 
     public SagaLevelComplete[] SagaLevelsCompleted { get; set; } = [];
 
@@ -41,21 +48,36 @@ public sealed class SagaSaveData : ISagaSaveData
     public void MergeIn(ISagaSaveData? missionsSaveData)
     {
         Load();
-        if (missionsSaveData is { } remote)
-        {
-            foreach (var won in remote.SagaLevelsCompleted) RaiseDifficulty(won);
-
-            SagaLevelsCompleted = Union(SagaLevelsCompleted, remote.SagaLevelsCompleted, won => won.levelNumber);
-            SagaLevelsGiftsGiven = Union(SagaLevelsGiftsGiven, remote.SagaLevelsGiftsGiven, gift => (gift.levelNumber, gift.difficulty));
-            SagaLevelUnlocks = Union(SagaLevelUnlocks, remote.SagaLevelUnlocks, unlock => unlock.levelNumber);
-        }
+        if (missionsSaveData is null) Logging.LogVerbose("Nothing to merge in");
+        else MergeLists(missionsSaveData);
         Save();
     }
 
-    private static T[] Union<T, TKey>(T[] local, T[] remote, Func<T, TKey> identity)
+    /// <summary>The local list, then the other's entries that it lacks. <paramref name="items"/> names the list in the log.</summary>
+    private static T[] Union<T, TKey>(T[] local, T[]? remote, Func<T, TKey> identity, (string Merged, string Missing) items)
     {
+        if (remote is null)
+        {
+            Logging.Log($"No saga levels {items.Missing} to load in");
+            return local;
+        }
+
+        Logging.Log($"Merge in {items.Merged}: {remote.Length} into {local.Length}");
         var known = local.Select(identity).ToHashSet();
         return [.. local, .. remote.Where(entry => !known.Contains(identity(entry)))];
+    }
+
+    private void MergeLists(ISagaSaveData remote)
+    {
+        var lists = (remote as SagaSaveData)?.sent
+            ?? new Stored(remote.SagaLevelsCompleted, remote.SagaLevelsGiftsGiven, remote.SagaLevelUnlocks);
+        foreach (var won in lists.sagaLevelsCompleted ?? []) RaiseDifficulty(won);
+
+        SagaLevelsCompleted =
+            Union(SagaLevelsCompleted, lists.sagaLevelsCompleted, won => won.levelNumber, ("levels completed", "complete"));
+        SagaLevelsGiftsGiven =
+            Union(SagaLevelsGiftsGiven, lists.sagaLevelsGiftsGiven, gift => (gift.levelNumber, gift.difficulty), ("gifts given", "gifts"));
+        SagaLevelUnlocks = Union(SagaLevelUnlocks, lists.sagaLevelsUnlocked, unlock => unlock.levelNumber, ("levels unlocked", "unlocked"));
     }
 
     private static bool HasNoGaps(Stored stored)
