@@ -34,6 +34,13 @@ public sealed partial class TournamentData : DataAsset
         {
             if (TournamentBracket.Shortage(personalities.Values, each) is { } shortage) yield return shortage;
         }
+
+        // Fillers may look alike; the faces the player meets may not.
+        var faces = personalities.Values.Where(ContestantListMenu.IsContestant).GroupBy(contestant => contestant.icon?.Key);
+        foreach (var shared in faces.Where(face => face.Count() > 1))
+        {
+            yield return $"{string.Join(" and ", shared.Select(contestant => contestant.type))} share the portrait '{shared.Key}'";
+        }
     }
 
     private static Dictionary<Personality.Type, Personality> LoadPersonalities()
