@@ -36,8 +36,11 @@ public sealed class TournamentMenuTests : TournamentTest
         WinRound();
         WinRound();
         Assert.Equal("Take your crown", Ladder.continueText.Text);
+        var sounds = new List<string>();
+        Audio.Started += (_, clip) => sounds.Add(clip.Key.Split('_')[0]);
         Click("Ladder/Continue");
         Reloaded();
+        Assert.Contains("win-crown-missions", sounds);
         Assert.True(Menu.winLossCanvas.IsActive, $"{GetTournamentState()} {tier} {Scenes.Active.Name}");
         Assert.True(Sim.Shows("Champion!"), string.Join("|", Sim.VisibleTexts()));
         Assert.Equal((1, 0), (crownsNormal, crownsHard));
