@@ -200,6 +200,7 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.False(Sim.Shows("1/"));
         Assert.Equal("Zedovura", avatar);
         Back();
+        Assert.True(Sim.Shows("Zedovura") && !Sim.Shows("Miner"));
 
         Restart();
         TournamentData.Load();

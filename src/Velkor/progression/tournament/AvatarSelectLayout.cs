@@ -6,11 +6,12 @@ public static class AvatarSelectLayout
     private const float TileSize = 124, StageWidth = 300, StageHeight = 330, StoryWidth = 300;
     private const float StageZoom = 78;
 
-    public static AvatarSelectMenu Build(ScreenFrame screen)
+    /// <param name="onClosed">For whatever shows the avatar taken.</param>
+    public static AvatarSelectMenu Build(ScreenFrame screen, Action onClosed)
     {
         var menu = new AvatarSelectMenu();
         Popup popup = null!;
-        popup = screen.AddPopup("Avatars", "Tournament/AVATARS", () => popup.Close(), width: 1120);
+        popup = screen.AddPopup("Avatars", "Tournament/AVATARS", Close, width: 1120);
         popup.Node.Add(menu);
 
         var columns = popup.Body.AddBox("Columns").Row(Theme.Gap, align: Align.Top);
@@ -21,9 +22,15 @@ public static class AvatarSelectLayout
         menu.okButton = popup.Body.AddTextButton("Ok", "Tournament/TAKE_AVATAR", () =>
         {
             menu.LockInAvatar();
-            popup.Close();
+            Close();
         }, Tone.Amber, "tick").Sized(280);
         return menu;
+
+        void Close()
+        {
+            popup.Close();
+            onClosed();
+        }
     }
 
     /// <summary>A large picture of each avatar, named after it, of which the menu shows the one looked at.</summary>
