@@ -186,6 +186,26 @@ public sealed class TournamentMenuTests : TournamentTest
     }
 
     [Fact]
+    public void A_face_that_arrives_after_the_board_was_filled_again_is_not_put_in()
+    {
+        Sim.LaunchGame();
+        Enter(rounds: 0);
+        Assets.Faults.Delay = _ => 2;
+        Click("ResumeRun");
+        Assets.Faults.Delay = null;
+        Ladder.Reset();
+        Sim.RunFor(3);
+
+        var firstRound = Cards()[15..];
+        Assert.All(tournamentTree[4].Zip(firstRound), pair =>
+        {
+            var (seat, card) = pair;
+            var face = seat == Personality.Type.PLAYER ? GetAvatarData(avatar)!.icon : data.personalities[seat].icon;
+            Assert.Equal(face!.Key, card.profileImage.Sprite?.Key);
+        });
+    }
+
+    [Fact]
     public void An_unlocked_avatar_is_taken_at_a_tap_and_a_locked_one_only_shows_what_it_needs()
     {
         Sim.LaunchGame();
