@@ -43,22 +43,18 @@ internal sealed class TournamentShots : IShotSource
             studio.Sim.Click("Ladder/Continue");
             Snap(studio, "panel");
         });
-        yield return new Shot("tournament-won", studio =>
-        {
-            Arrange(studio, crowns: 2);
-            Start(studio, rounds: 4);
-            TournamentData.FinishTournament();
-            Enter(studio);
-            Snap(studio, "screen", after: 1.2f);
-        });
-        yield return new Shot("tournament-lost", studio =>
-        {
-            Arrange(studio, crowns: 0);
-            Start(studio, rounds: 2);
-            TournamentData.FinishTournament();
-            Enter(studio);
-            Snap(studio, "screen", after: 1);
-        });
+        yield return new Shot("tournament-won", studio => Ended(studio, rounds: 4));
+        yield return new Shot("tournament-lost", studio => Ended(studio, rounds: 2));
+    }
+
+    /// <summary>A run that has just been won, after all its rounds, or lost after fewer.</summary>
+    private static void Ended(Studio studio, int rounds)
+    {
+        Arrange(studio, crowns: 2);
+        Start(studio, rounds);
+        TournamentData.FinishTournament();
+        Enter(studio);
+        Snap(studio, "screen", after: 1.2f);
     }
 
     /// <summary>Round by round: the replay of the match just won, the step up, the reveal, and the board at rest.</summary>
