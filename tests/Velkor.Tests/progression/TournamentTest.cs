@@ -18,9 +18,21 @@ public abstract class TournamentTest : ProgressionTest
         .. Enumerable.Range(1, 8).Select(number => $"FILLER{number}"),
     ];
 
+    /// <summary>A face for each, so that a test can tell them apart by their pictures.</summary>
+    private static readonly string[] Faces =
+    [
+        "anvil", "bag", "bell", "bolt", "book", "boot", "bow", "calendar", "camera", "chest", "clock", "cloud", "club", "crown", "eye",
+        "flag", "flame", "gem",
+    ];
+
     protected TournamentTest()
     {
-        var opponents = Pool.Select((fields, number) => ($"personalities/p{number}.yaml", $"components: {{Personality: {{icon: icons/profile, iconFull: icons/profile, iconTransparent: icons/profile, statueReference: buildings/statue-boar, type: {fields}}}}}"));
+        var opponents = Pool.Select((fields, number) =>
+        {
+            var face = $"icons/{Faces[number]}";
+            var personality = $"icon: {face}, iconFull: {face}, iconTransparent: {face}, statueReference: buildings/statue-boar, type: {fields}";
+            return ($"personalities/p{number}.yaml", $"components: {{Personality: {{{personality}}}}}");
+        });
         var levels = "abcdef".Select(name => ($"levels/tournament/{name}.yaml", "inherits: levels/tests/duel"));
         ReplaceFolders([("tournament/setup.yaml", Setup), .. opponents, .. levels]);
     }

@@ -20,7 +20,7 @@ internal static partial class PortraitPhotographer
 
     public static Skeleton Pose(Sitter sitter)
     {
-        var figure = new Skeleton(sitter.Rig) { Skin = "enemy" };
+        var figure = new Skeleton(sitter.Rig) { Skin = sitter.Skin };
         new Node(sitter.Name).Add(figure).AdvancesItself = false;
         figure.Palette = sitter.Palette;
         foreach (var (slot, picture) in sitter.Dress) figure.GetSlot(slot).Show(picture);

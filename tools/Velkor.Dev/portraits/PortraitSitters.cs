@@ -110,6 +110,22 @@ internal static class PortraitSitters
         {
             Palette = "crimson+skin-salvagers+hair-black", Dress = [("helm", Pieces + "goggles"), ("face", "face-glad")], Backdrop = ("#e6b98a", "#6a4a3a"),
         },
+        // The avatars, in the player's teal under the skies of the owl's country.
+        new("avatar-miner", "miner", "Miner-Stand") { Skin = "player", Palette = "", Dress = [("face", "face-glad")], Backdrop = ("#9fe0d2", "#2f6f73") },
+        new("avatar-vivededuvo", "vivededuvo", "Vivededuvo-Stand")
+        {
+            Skin = "player", Palette = "", Dress = [("face", "face-stern")], Backdrop = ("#a8d8f0", "#2f5f86"),
+        },
+        new("avatar-zedovura", "archer", "Zedovura-Stand") { Skin = "player", Palette = "", Dress = [("face", "face-glad")], Backdrop = ("#c4e8a0", "#3f7a4a") },
+        new("avatar-dariviva", "dariviva", "Dariviva-Stand")
+        {
+            Skin = "player", Palette = "", Dress = [("face", "face-stern")], Backdrop = ("#e6dcb0", "#6f6a3a"),
+        },
+        new("avatar-rerirari", "rerirari", "Rerirari-Stand") { Skin = "player", Palette = "", Dress = [("face", "face-calm")], Backdrop = ("#c9bff2", "#463a86") },
+        new("avatar-giant", "giant", "Giant-Stand")
+        {
+            Skin = "player", Palette = "", Dress = [("face", "face-shout")], Backdrop = ("#f2c89a", "#7a4a3a"), Zoom = 0.6f, Offset = new(0, 40),
+        },
         new("filler-a", "vivededuvo", "Vivededuvo-Stand"),
         new("filler-b", "miner", "Miner-Stand") { Backdrop = ("#a89bb2", "#3d2a45") },
         new("filler-c", "dariviva", "Dariviva-Stand") { Backdrop = ("#9aa6b6", "#33384d") },

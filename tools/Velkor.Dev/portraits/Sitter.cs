@@ -5,6 +5,9 @@ namespace Velkor.Dev;
 /// <param name="Animation">Its pose is this animation, held at <paramref name="Time"/> seconds.</param>
 internal sealed record Sitter(string Name, string Rig, string Animation, float Time = 0)
 {
+    /// <summary>"enemy" for opponents, "player" for the avatars, who are the player's own.</summary>
+    public string Skin { get; init; } = "enemy";
+
     /// <summary>Laid over the figure's own, the later winning. Opponents are the enemy, so crimson comes first.</summary>
     public string Palette { get; init; } = "crimson";
 

@@ -1,6 +1,3 @@
-using Seat = Velkor.Game.Personalities.Personality.Type;
-using Tier = Velkor.Game.Personalities.Personality.Tier;
-
 namespace Velkor.Dev;
 
 /// <summary>The tournament: its start and resume screens, the ladder in each round and in its three phases, and the end of a run.</summary>
@@ -21,6 +18,10 @@ internal sealed class TournamentShots : IShotSource
             studio.Sim.RunFor(0.5f);
             studio.Sim.Click("Trophies");
             Snap(studio, "trophies");
+            studio.Sim.Press(Key.Escape);
+            studio.Sim.RunFor(0.5f);
+            studio.Sim.Click("Contestants");
+            Snap(studio, "contestants", after: 1.5f);
         });
         yield return new Shot("tournament-resume", studio =>
         {
@@ -42,22 +43,18 @@ internal sealed class TournamentShots : IShotSource
             studio.Sim.Click("Ladder/Continue");
             Snap(studio, "panel");
         });
-        yield return new Shot("tournament-won", studio =>
-        {
-            Arrange(studio, crowns: 2);
-            Start(studio, rounds: 4);
-            TournamentData.FinishTournament();
-            Enter(studio);
-            Snap(studio, "screen", after: 1.2f);
-        });
-        yield return new Shot("tournament-lost", studio =>
-        {
-            Arrange(studio, crowns: 0);
-            Start(studio, rounds: 2);
-            TournamentData.FinishTournament();
-            Enter(studio);
-            Snap(studio, "screen", after: 1);
-        });
+        yield return new Shot("tournament-won", studio => Ended(studio, rounds: 4));
+        yield return new Shot("tournament-lost", studio => Ended(studio, rounds: 2));
+    }
+
+    /// <summary>A run that has just been won, after all its rounds, or lost after fewer.</summary>
+    private static void Ended(Studio studio, int rounds)
+    {
+        Arrange(studio, crowns: 2);
+        Start(studio, rounds);
+        TournamentData.FinishTournament();
+        Enter(studio);
+        Snap(studio, "screen", after: 1.2f);
     }
 
     /// <summary>Round by round: the replay of the match just won, the step up, the reveal, and the board at rest.</summary>
@@ -83,7 +80,6 @@ internal sealed class TournamentShots : IShotSource
         studio.StartGame();
         TournamentData.Load();
         TournamentData.crownsNormal = crowns;
-        StandInsForAnUnauthoredPool();
     }
 
     private static void Start(Studio studio, int rounds)
@@ -103,28 +99,5 @@ internal sealed class TournamentShots : IShotSource
     {
         Enter(studio);
         studio.Sim.Click("ResumeRun");
-    }
-
-    /// <summary>Until the opponents are authored: faceless contestants of every rank, so that a ladder can be drawn at all.</summary>
-    private static void StandInsForAnUnauthoredPool()
-    {
-        var table = TournamentData.data.personalities;
-        if (table.Count >= 16) return;
-
-        var field = new TournamentData.LevelData { levelName = "Field", levelTitle = "level1_title", levelDescription = "level1_description" };
-        if (TournamentData.data.levels.Length == 0) TournamentData.data.levels = [field, field, field, field, field];
-
-        (Seat Seat, Tier Tier)[] contestants =
-        [
-            (Seat.PLAYER, Tier.BOTTOM), (Seat.GRANDMA, Tier.BOTTOM), (Seat.CHEF, Tier.BOTTOM), (Seat.BIKER, Tier.MID), (Seat.GOTH, Tier.MID),
-            (Seat.BRO, Tier.MID), (Seat.NERD, Tier.TOP), (Seat.GAMER, Tier.TOP), (Seat.PRO, Tier.ULTRATOP),
-        ];
-        var fillers = Enumerable.Range(0, 8).Select(number => (Seat.FILLER1 + number, Tier.BOTTOM));
-        foreach (var (seat, tier) in contestants.Concat(fillers))
-        {
-            var portrait = new AssetReference<Sprite>(Kit.IconKey("profile"));
-            table[seat] = Node.NewTemplate(seat.ToString())
-                .Add(new Personality { type = seat, tier = tier, name = seat.ToString(), icon = portrait, iconFull = portrait });
-        }
     }
 }

@@ -6,11 +6,12 @@ public static class AvatarSelectLayout
     private const float TileSize = 124, StageWidth = 300, StageHeight = 330, StoryWidth = 300;
     private const float StageZoom = 78;
 
-    public static AvatarSelectMenu Build(ScreenFrame screen)
+    /// <param name="onClosed">For whatever shows the avatar taken.</param>
+    public static AvatarSelectMenu Build(ScreenFrame screen, Action onClosed)
     {
         var menu = new AvatarSelectMenu();
         Popup popup = null!;
-        popup = screen.AddPopup("Avatars", "Tournament/AVATARS", () => popup.Close(), width: 1120);
+        popup = screen.AddPopup("Avatars", "Tournament/AVATARS", Close, width: 1120);
         popup.Node.Add(menu);
 
         var columns = popup.Body.AddBox("Columns").Row(Theme.Gap, align: Align.Top);
@@ -21,9 +22,15 @@ public static class AvatarSelectLayout
         menu.okButton = popup.Body.AddTextButton("Ok", "Tournament/TAKE_AVATAR", () =>
         {
             menu.LockInAvatar();
-            popup.Close();
+            Close();
         }, Tone.Amber, "tick").Sized(280);
         return menu;
+
+        void Close()
+        {
+            popup.Close();
+            onClosed();
+        }
     }
 
     /// <summary>A large picture of each avatar, named after it, of which the menu shows the one looked at.</summary>
@@ -49,11 +56,12 @@ public static class AvatarSelectLayout
         // The crown stands on the counter, so that both are hidden once the avatar is unlocked.
         menu.requiredCrownsText = story.AddLine("Needed", Theme.Number with { Size = 28 }).AtLeast(width: 90);
         menu.requiredCrownsText.AddIcon("crown", Theme.Icon).OutsideLayout().Anchor(Align.Left, -44, 0);
-        story.AddLine("Taken", Theme.ParchmentBody with { Size = 17 }).SetTerm("Tournament/YOUR_AVATAR");
-        var chosen = story.AddImage("Chosen", "ui/well").PassThrough().Square(76);
+        var taken = story.AddBox("Taken").Row(Theme.SmallGap);
+        var chosen = taken.AddImage("Chosen", "ui/well").PassThrough().Square(58);
+        taken.AddLine("Label", Theme.ParchmentBody with { Size = 18 }).SetTerm("Tournament/YOUR_AVATAR");
         menu.displayPicture = chosen.Node.Add(new ProfileDisplayPicture
         {
-            profile = chosen.AddImage("Picture").PassThrough().Fill(6).KeepAspect(),
+            profile = chosen.AddImage("Picture").PassThrough().Fill(4).KeepAspect(),
             avatars = ProfileDisplayPicture.Pictures(),
         });
     }

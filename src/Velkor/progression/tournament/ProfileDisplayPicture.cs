@@ -6,9 +6,9 @@ public sealed class ProfileDisplayPicture : Component
     public AvatarProfile[] avatars = [];
     public Image profile = null!;
 
-    /// <summary>The pictures of the avatars of the tournament's design.</summary>
-    public static AvatarProfile[] Pictures() =>
-        [.. TournamentData.data.avatars.Select(each => new AvatarProfile { name = each.name, profile = each.icon?.Get() })];
+    /// <summary>The portraits of the tournament's avatars, or with <paramref name="wholeFigure"/> their pictures from head to foot.</summary>
+    public static AvatarProfile[] Pictures(bool wholeFigure = false) =>
+        [.. TournamentData.data.avatars.Select(each => new AvatarProfile { name = each.name, profile = Picture(each.icon, wholeFigure) })];
 
     public void UpdateProfile()
     {
@@ -23,6 +23,10 @@ public sealed class ProfileDisplayPicture : Component
         TournamentData.Load();
         UpdateProfile();
     }
+
+    /// <summary>A portrait's whole figure is drawn beside it, as the opponents' are.</summary>
+    private static Sprite? Picture(AssetReference<Sprite>? icon, bool wholeFigure) =>
+        icon is null ? null : wholeFigure ? Assets.Find<Sprite>(icon.Key + "-full") ?? icon.Get() : icon.Get();
 
     public sealed class AvatarProfile
     {

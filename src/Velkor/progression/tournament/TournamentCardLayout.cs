@@ -6,6 +6,9 @@ public static class TournamentCardLayout
     public const float Width = 118, Height = 132;
     private const float FrameSize = 98, ChampionScale = 1.3f;
 
+    /// <summary>From the middle of the champion's seat down to the foot of its frame, which the final's line meets.</summary>
+    public const float ChampionFrameDrop = (FrameSize - Height / 2) * ChampionScale;
+
     private const float RevealSeconds = 0.45f, PulseSeconds = 1.4f, StampSeconds = 0.5f, ProgressSeconds = 0.9f;
 
     public static TournamentCard Build(Node seats, string name, Vector2 place, bool isChampion)
@@ -16,7 +19,7 @@ public static class TournamentCardLayout
         var card = root.Add(new TournamentCard());
 
         var glow = root.AddImage("Glow", "ui/glow").PassThrough().Tinted(Theme.Gold).OutsideLayout()
-            .Anchor(Align.Top, 0, 40, FrameSize * 2.2f, FrameSize * 2.2f).Hidden();
+            .Anchor(Align.Top, 0, 56, FrameSize * 2.6f, FrameSize * 2.6f).Hidden();
         var frame = root.AddImage("Frame", isChampion ? "ui/card-selected" : "ui/card").PassThrough()
             .Anchor(Align.Top, 0, 0, FrameSize, FrameSize);
         frame.AddIcon("Vacant", Kit.IconKey("profile"), FrameSize * 0.5f).Tinted(Theme.Lilac.WithAlpha(0.35f));
@@ -46,7 +49,8 @@ public static class TournamentCardLayout
             .Keys(root.SetScale, new(0, restScale), new(RevealSeconds * 0.6f, restScale * 1.15f, Ease.OutQuad), new(RevealSeconds, restScale, Ease.OutBack));
         var glowing = new Motion(PulseSeconds, loops: true)
             .Switch(0, glow.Node, true)
-            .Keys(alpha => glow.Alpha = alpha, new(0, 0.35f), new(PulseSeconds / 2, 0.9f, Ease.InOutQuad), new(PulseSeconds, 0.35f, Ease.InOutQuad));
+            .Keys(alpha => glow.Alpha = alpha, new(0, 0.6f), new(PulseSeconds / 2, 1, Ease.InOutQuad), new(PulseSeconds, 0.6f, Ease.InOutQuad))
+            .Keys(frame.SetScale, new(0, 1), new(PulseSeconds / 2, 1.06f, Ease.InOutQuad), new(PulseSeconds, 1, Ease.InOutQuad));
         var stamping = new Motion(StampSeconds)
             .Call(0, () => Knock(true))
             .Scale(cross.Node, 2.4f, 1, Ease.InQuad, end: StampSeconds * 0.4f)
@@ -86,6 +90,7 @@ public static class TournamentCardLayout
             group.Alpha = 1;
             root.SetScale(restScale);
             frame.Angle = 0;
+            frame.SetScale(1);
         }
 
         void Knock(bool isStamping)

@@ -67,14 +67,6 @@ public sealed partial class TournamentData
         return opposite < seats.Count ? data.personalities.GetValueOrDefault(seats[opposite]) : null;
     }
 
-    /// <summary>The level drawn for the current round, or any level if the draw does not name one that exists.</summary>
-    public static LevelData GetLevelToLoad()
-    {
-        Log.Info($"{tier} {roundLevels.Count}");
-        var drawn = Array.Find(data.levels, level => level.levelName == roundLevels.ElementAtOrDefault(tier));
-        return drawn ?? data.levels[Rng.Range(0, data.levels.Length)];
-    }
-
     public static void StartTournament(GameSaveData.DIFFICULTY d)
     {
         Load();

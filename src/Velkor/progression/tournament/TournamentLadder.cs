@@ -33,7 +33,14 @@ public sealed partial class TournamentLadder : Component
     public Popup vsScreen = null!;
     public TournamentMenu tournamentMenu = null!;
 
-    private static TournamentData.LevelData GetLevelToLoad() => TournamentData.GetLevelToLoad();
+    /// <summary>The level drawn for the current round, or any level if the draw does not name one that exists.</summary>
+    public static TournamentData.LevelData GetLevelToLoad()
+    {
+        var (tier, levels) = (TournamentData.tier, TournamentData.data.levels);
+        Log.Info($"{tier} {TournamentData.roundLevels.Count}");
+        var drawn = Array.Find(levels, level => level.levelName == TournamentData.roundLevels.ElementAtOrDefault(tier));
+        return drawn ?? levels[Rng.Range(0, levels.Length)];
+    }
 
     /// <summary>An empty picture changes nothing.</summary>
     public static void SetupSpriteInTournamentCard(Sprite? sprite, TournamentCard tournamentCard, Seat p)

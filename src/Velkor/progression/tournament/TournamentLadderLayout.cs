@@ -90,7 +90,7 @@ public static class TournamentLadderLayout
                 if (round == 1)
                 {
                     Bar(lines, new Vector2(a.X + half, a.Y), new Vector2(b.X - half, b.Y));
-                    Bar(lines, new Vector2(0, a.Y), new Vector2(0, winner.Y - TournamentCardLayout.Height * 0.6f));
+                    Bar(lines, new Vector2(0, a.Y), new Vector2(0, winner.Y - TournamentCardLayout.ChampionFrameDrop));
                     continue;
                 }
 
@@ -118,6 +118,7 @@ public static class TournamentLadderLayout
 
     private static void AddBar(Node page, TournamentLadder ladder, TournamentMenu menu)
     {
+
         var back = page.AddIconButton("Back", "back", menu.BackKey).Anchor(Align.TopLeft, Theme.Margin, -14);
         back.Node.Add(new BackHandler(back.Submit));
 
@@ -142,13 +143,16 @@ public static class TournamentLadderLayout
         var faces = popup.Body.AddBox("Faces").Row(Theme.LargeGap);
         var (you, yourName) = AddSide(faces, "You", Theme.Friend);
         var avatar = you.AddImage("Avatar").PassThrough().Fill(10).KeepAspect();
-        you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures() });
+        you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures(wholeFigure: true) });
         yourName.SetWording(() => Localization.Localize(TournamentData.avatar));
 
         faces.AddLine("Vs", Theme.Display with { Size = 96 }, "VS").PopsIn(0.15f);
 
         var (foe, foeName) = AddSide(faces, "Opponent", Theme.Foe);
         ladder.opponentProfileImage = foe.AddImage("Portrait").PassThrough().Fill(10).KeepAspect();
+
+        // Face to face.
+        ladder.opponentProfileImage.Node.LocalScale = new Vector3(-1, 1, 1);
         ladder.opponentName = foeName;
 
         var sheet = popup.Body.AddParchment("Battlefield").Sized(width: 780).Column(Theme.TinyGap, padding: (40, 22, 40, 26));

@@ -32,8 +32,9 @@ public static class TournamentMenuLayout
         menu.resumeScreen = AddResume(middle, menu);
         menu.tournamentScreen = TournamentLadderLayout.Build(screen.Node, menu).Node.Parent!;
 
-        menu.avatarSelection = AvatarSelectLayout.Build(screen).Node;
+        menu.avatarSelection = AvatarSelectLayout.Build(screen, () => ShowAgain(menu.tournamentBoard)).Node;
         menu.trophyRoom = AddTrophyRoom(screen, menu);
+        menu.contestantListMenu = ContestantListLayout.Build(screen).Node;
         menu.winLossCanvas = TournamentWinLossLayout.Build(menu);
     }
 
@@ -44,6 +45,13 @@ public static class TournamentMenuLayout
         screen.BackButton!.Node.SetParent(header, keepWorldPosition: false);
         screen.Title!.Node.Parent!.SetParent(header, keepWorldPosition: false);
         return header;
+    }
+
+    /// <summary>Shown afresh, the board shows the avatar just taken.</summary>
+    private static void ShowAgain(Node board)
+    {
+        board.SetActive(false);
+        board.SetActive(true);
     }
 
     private static void AddCorner(Node corner)
@@ -71,6 +79,7 @@ public static class TournamentMenuLayout
         crowns.AddIcon("crown", Theme.Icon);
         crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => Terms.Format("Tournament/CROWNS_WON", TournamentData.TotalCrowns()));
         board.AddTextButton("Trophies", "Tournament/TROPHY_ROOM", () => menu.trophyRoom.SetActive(true), icon: "trophy").Sized(250);
+        board.AddTextButton("Contestants", "Tournament/CONTESTANTS", () => menu.contestantListMenu!.SetActive(true), icon: "book").Sized(250);
         board.PopsIn();
         return board;
     }
@@ -149,20 +158,22 @@ public static class TournamentMenuLayout
         Popup popup = null!;
         popup = screen.AddPopup("TrophyRoom", "Tournament/TROPHY_ROOM", () => popup.Close(), width: 860);
         var shelf = popup.Body.AddBox("Shelf").Row(Theme.LargeGap, align: Align.Bottom);
-        menu.normalCrowns = AddTrophy(shelf, DIFFICULTY.NORMAL, "crown-bronze", 100);
-        menu.insaneCrowns = AddTrophy(shelf, DIFFICULTY.INSANE, "crown", 150);
-        menu.hardCrowns = AddTrophy(shelf, DIFFICULTY.HARD, "crown-silver", 120);
+        TournamentData.Load();
+        menu.normalCrowns = AddTrophy(shelf, DIFFICULTY.NORMAL, "crown-bronze", 100, TournamentData.crownsNormal);
+        menu.insaneCrowns = AddTrophy(shelf, DIFFICULTY.INSANE, "crown", 150, TournamentData.crownsInsane);
+        menu.hardCrowns = AddTrophy(shelf, DIFFICULTY.HARD, "crown-silver", 120, TournamentData.crownsHard);
         popup.Body.AddText("Tournament/TROPHY_ROOM_ABOUT", Theme.Note).Sized(700);
         return popup.Node;
     }
 
-    /// <summary>A crown on a plinth, as high as it is hard to win. Returns the count under it.</summary>
-    private static Label AddTrophy(Node shelf, DIFFICULTY difficulty, string crown, float size)
+    /// <summary>A crown on a plinth, as large as it is hard to win, and grey until it is won. Returns the count under it.</summary>
+    private static Label AddTrophy(Node shelf, DIFFICULTY difficulty, string crown, float size, int won)
     {
         var stand = shelf.AddBox(difficulty.ToString()).Column(Theme.SmallGap);
         var seat = stand.AddBox("Seat").Square(size + 40);
-        seat.AddRays(Theme.Gold, size * 2);
-        seat.AddIcon(crown, size).PopsIn(0.1f);
+        seat.AddRays(Theme.Gold, size * 2).Node.SetActive(won > 0);
+        var picture = seat.AddIcon(crown, size).PopsIn(0.1f);
+        picture.Greyness = won > 0 ? 0 : 1;
         var plinth = stand.AddImage("Plinth", "ui/plate").PassThrough().Column(padding: (20, 8, 20, 14)).Sized(200);
         plinth.AddLine("Name", Theme.Caption).SetWording(() => DifficultyToString(difficulty));
         return plinth.AddLine("Count", Theme.Number with { Size = 40 }, "0");

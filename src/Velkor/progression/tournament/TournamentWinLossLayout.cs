@@ -22,7 +22,7 @@ public static class TournamentWinLossLayout
     private static Node AddWin(Node shade)
     {
         var page = shade.AddBox("Won").Fill();
-        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, -24).Column(0);
+        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, -44).Column(0);
         var crown = middle.AddBox("Crown").Square(CrownSize + 20);
         crown.AddRays(Theme.Gold, 520);
         var gems = crown.Add(new TournamentGemSelector
@@ -34,7 +34,10 @@ public static class TournamentWinLossLayout
         gems.Node.PopsIn(0.2f);
         middle.AddLine("Title", Theme.Display).SetTerm("Tournament/CHAMPION").PopsIn(0.4f);
 
-        var plate = middle.AddPanel("Info").Column(Theme.TinyGap, padding: (34, 20, 34, 26)).Sized(PanelWidth);
+        var panel = middle.AddPanel("Info").Row(Theme.Gap, padding: (28, 20, 34, 26)).Sized(PanelWidth);
+        var medallion = panel.AddImage("Avatar").PassThrough().Square(96).KeepAspect();
+        panel.Add(new ProfileDisplayPicture { profile = medallion, avatars = ProfileDisplayPicture.Pictures() });
+        var plate = panel.AddBox("Facts").Column(Theme.TinyGap).Grow();
         var info = plate.Add(new TournamentWinInfo());
         var line = plate.AddBox("Line").Row(Theme.SmallGap);
         info.difficulty = line.AddLine("Difficulty", Theme.Number with { Size = 26 });
@@ -45,8 +48,7 @@ public static class TournamentWinLossLayout
         info.crownsNormal = AddCount(counts, "crown-bronze");
         info.crownsHard = AddCount(counts, "crown-silver");
         info.crownsInsane = AddCount(counts, "crown");
-        info.crownsTotal = null;
-        plate.PopsIn(0.6f);
+        panel.PopsIn(0.6f);
 
         var tap = page.AddLine("Tap", Theme.Caption with { Size = 28 }).SetTerm("Tournament/TAP_TO_GO_ON");
         tap.Anchor(Align.Bottom, 0, 36);

@@ -7,6 +7,9 @@ public sealed class TournamentWinLossScreen : Component
     public TournamentMenu tournamentMenu = null!;
     public Label gemsToContinueText = null!;
 
+    /// <summary>The music is silenced for the end of a run, so that the crown's fanfare rings alone.</summary>
+    private const string CrownSound = "win-crown-missions";
+
     private bool hasLeft;
 
     private static int ContinuePrice => PriceRegistry.Instance.GetTournamentContinueCost();
@@ -44,6 +47,7 @@ public sealed class TournamentWinLossScreen : Component
         winScreen.SetActive(isWon);
         lossScreen.SetActive(!isWon);
         gemsToContinueText.Text = $"{ContinuePrice}";
+        if (isWon) SoundManager.PlaySoundUserInterface(CrownSound);
     }
 
     protected override void OnFrame()
