@@ -32,6 +32,16 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
         folder.Write(file, Drawing.Capture()!.ToPng());
         Console.Error.WriteLine(folder.Describe(file));
         PictureCount++;
+        ReportCrampedTexts(file);
+    }
+
+    /// <summary>Names each text on screen that is too big for its box, which a longer language shows first.</summary>
+    private void ReportCrampedTexts(string file)
+    {
+        foreach (var label in Sim.VisibleLabels())
+        {
+            if (label.Layout.Overflows) Console.Error.WriteLine($"{file}: '{label.Text.ReplaceLineEndings(" ")}' is too big for its box ({label.Node})");
+        }
     }
 
     public void Take(Shot shot)

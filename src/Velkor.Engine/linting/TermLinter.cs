@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Velkor.Engine;
 
-/// <summary>Checks that every language has each English term, once, with the same placeholders, and no other terms.</summary>
+/// <summary>Checks that every language has each English term, once, with the same placeholders and tags, and no other terms.</summary>
 internal static partial class TermLinter
 {
     public static List<string> Problems(IEnumerable<TermSheet> sheets)
@@ -38,6 +38,10 @@ internal static partial class TermLinter
             {
                 yield return text.Error($"'{term}' has other placeholders than in English").Message;
             }
+            else if (!TagsOf(text).SequenceEqual(TagsOf(original)))
+            {
+                yield return text.Error($"'{term}' has other tags than in English").Message;
+            }
         }
         foreach (var (term, text) in texts)
         {
@@ -61,6 +65,12 @@ internal static partial class TermLinter
     private static HashSet<string> PlaceholdersOf(DataNode text) =>
         [.. Placeholder().Matches(text.Text.Replace("{{", "")).Select(match => match.Value)];
 
+    /// <summary>Bold, colour and line-break tags, in any order: a translation may move a stretch, but not lose or recolour it.</summary>
+    private static List<string> TagsOf(DataNode text) => [.. Tag().Matches(text.Text).Select(match => match.Value).Order(StringComparer.Ordinal)];
+
     [GeneratedRegex(@"\{\d+")]
     private static partial Regex Placeholder();
+
+    [GeneratedRegex(@"</?[a-z]+(=[^<>]*)?>")]
+    private static partial Regex Tag();
 }

@@ -57,6 +57,16 @@ public static class Terms
         }
     }
 
+    /// <summary>
+    /// The form of a counted word that goes with a number. A text may give its forms apart, "night|nights": one for one and one
+    /// for more, and in Russian one for 1, 21..., one for 2 to 4, 22 to 24... and one for the rest.
+    /// </summary>
+    public static string Counted(string term, long count)
+    {
+        var forms = Get(term).Split('|');
+        return forms[Math.Min(FormFor(Math.Abs(count)), forms.Length - 1)];
+    }
+
     public static void Relocalise()
     {
         foreach (var listener in Delegate.EnumerateInvocationList(Relocalised)) Log.Guard(listener);
@@ -66,6 +76,14 @@ public static class Terms
     public static string? Supported(string name) => Named(name) ?? Named(name.Split('(')[0]);
 
     private static string? Named(string name) => Languages.FirstOrDefault(known => FolderOf(known) == FolderOf(name.Trim()));
+
+    private static int FormFor(long count) => Language switch
+    {
+        "Russian" when count % 10 == 1 && count % 100 != 11 => 0,
+        "Russian" when count % 10 is >= 2 and <= 4 && count % 100 is < 12 or > 14 => 1,
+        "Russian" => 2,
+        _ => count == 1 ? 0 : 1,
+    };
 
     private static string NameOf(string folder) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(folder.Replace('-', ' '));
 

@@ -114,10 +114,9 @@ public sealed partial class GameController
         GameSaveData.Save();
         ShowResult(menu);
 
-        var killed = EndlessSiegeData.ZombiesKilled;
+        var (killed, tonight) = (EndlessSiegeData.ZombiesKilled, EndlessSiegeData.ZombiesKilled - EndlessSiege.zombiesKilledBefore);
         menu.winMessageText.Text =
-            $"{killed - EndlessSiege.zombiesKilledBefore} {Localization.Localize("undead_killed_this_night")}\n" +
-            $"{killed} {Localization.Localize("undead_killed_total")}";
+            $"{tonight} {Terms.Counted("undead_killed_this_night", tonight)}\n{killed} {Terms.Counted("undead_killed_total", killed)}";
         menu.titleText.Node.SetActive(false);
         FadeOut();
     }

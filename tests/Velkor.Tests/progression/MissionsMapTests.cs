@@ -95,6 +95,15 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void A_date_follows_the_language_with_its_month_in_the_form_that_a_date_wants()
+    {
+        OpenMap(3);
+        Terms.Language = "Russian";
+
+        Assert.Equal(("Откроется в пятницу в 16:00", "Пятница,\n17 апреля 2026, 16:00"), (Card(3).date.Text, Card(5).date.Text));
+    }
+
+    [Fact]
     public void A_locked_card_tells_its_week_and_the_back_key_closes_the_panel_before_it_leaves()
     {
         OpenMap(3);

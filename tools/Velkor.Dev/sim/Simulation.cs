@@ -16,7 +16,7 @@ internal sealed record SimResult(string Level, string Winner, float GameSeconds,
     public string? Opponent { get; init; }
 }
 
-/// <summary>One battle played without a window, on an empty profile.</summary>
+/// <summary>One battle played without a window, on an empty profile. Whatever breaks the battle's invariants counts as an error.</summary>
 /// <param name="Level">Its name below "Levels/".</param>
 /// <param name="Opponent">For a tournament level: the type or name of the personality that leads the enemy.</param>
 internal sealed record Simulation(
@@ -37,11 +37,13 @@ internal sealed record Simulation(
     {
         var battle = GameController.Instance;
         var bot = Player == SimPlayer.Bot ? new Bot(sim, Seed) : null;
+        var invariants = new BattleInvariants();
         var watch = Stopwatch.StartNew();
         for (var end = sim.Clock.Seconds + TimeLimit; !battle.HasEnded && sim.Clock.Seconds < end;)
         {
             bot?.Play();
             sim.Frame();
+            invariants.Check();
             afterFrame?.Invoke();
         }
 

@@ -43,7 +43,7 @@ public sealed class GamesOverlay : Component
         body = popup.Body.Column(Theme.SmallGap, stretch: true);
         header = body.AddBox("Header").Row(Theme.SmallGap);
         if (player.Image is not null) header.AddIcon(player.Image.Key, PortraitSize);
-        header.AddLine("Player", Theme.Caption with { Align = TextAlign.Left }, player.UserName ?? "").Grow();
+        header.AddLine("Player", Theme.Caption with { Align = TextAlign.Left }, VelkorSocial.NameOf(player)).Grow();
         popup.Open();
         return overlay;
     }

@@ -18,7 +18,7 @@ public sealed class LocalGamesService(IFileStore profile, string? playerName) : 
     {
         if (!IsAuthenticated && Attempt(() => record = GamesRecord.Load(profile)))
         {
-            var name = string.IsNullOrWhiteSpace(playerName) ? Terms.Get("Social/PLAYER_NAME") : playerName;
+            var name = string.IsNullOrWhiteSpace(playerName) ? null : playerName;
             LocalUser = new VelkorSocial.UserProfile(PlayerId, name, Assets.Find<Sprite>(Portrait));
         }
         answer(IsAuthenticated ? SignInStatus.Success : SignInStatus.InternalError);

@@ -33,11 +33,11 @@ public partial class SagaLevel : Level
         _ => "Destroy The Enemy Statue",
     };
 
-    public override void Initialize()
-    {
-        if (attackAtSunset) Battle.Music.Source.Loop = false;
+    public override void Initialize() =>
         hasGiftedItemsOnFirstPlay = itemsToGiftOnFirstPlay.Length == 0 || MissionsController.Instance?.GetMissionGiftGiven() != false;
-    }
+
+    /// <summary>The music of a battle that turns at sunset is not looped: it builds up to the turn.</summary>
+    public override void LoadMusic() => PlayMusic(addressableMusicReference, loop: !attackAtSunset);
 
     protected override void UpdateLevel()
     {

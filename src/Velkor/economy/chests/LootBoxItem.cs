@@ -70,7 +70,8 @@ public sealed partial class LootBoxItem
     {
         LootType.GEM => Terms.Format("{0} Gems", amount),
         LootType.ITEM => Localization.Localize(InventoryController.GetItemData(itemType)?.title),
-        LootType.SKIN => $"{skin?.unit} {skin?.title}",
+        LootType.SKIN when skin is not null =>
+            $"{Localization.LocalizeWithFallback("Skins/" + skin.unit, skin.unit.ToString())} {Localization.Localize(skin.title)}",
         _ => "",
     };
 

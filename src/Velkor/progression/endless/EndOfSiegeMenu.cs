@@ -14,7 +14,7 @@ public sealed class EndOfSiegeMenu : Component
     protected override void OnStart()
     {
         var nights = EndlessSiegeData.DaysSurvivedInLastRun;
-        endOfSiegeText.Text = $"{Localization.Localize("You have survived for")} {nights} {Localization.Localize("nights")}!";
+        endOfSiegeText.Text = Terms.Format("Endless/SURVIVED_FOR", nights, Terms.Counted("nights", nights));
 
         var gems = GemController.GetAggregateGemsForEndlessSiegeRun(nights);
         gemsPanel.SetActive(gems > 0);

@@ -47,7 +47,7 @@ public sealed class EndlessSiegeLeaderboard(Node panel) : Component
         {
             // A name is another player's own writing, and must not be read as markup.
             card.text.Layout.RichText = false;
-            card.text.Text = $"{entry.Rank}. {entry.UserName} survived {entry.Score} nights";
+            card.text.Text = Terms.Format("Endless/RANKED_RUN", entry.Rank, entry.UserName, entry.Score, Terms.Counted("nights", entry.Score));
             card.image.Sprite = entry.Image;
             card.image.Node.SetActive(entry.Image is not null);
         }

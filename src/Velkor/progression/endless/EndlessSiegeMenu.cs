@@ -66,7 +66,8 @@ public sealed class EndlessSiegeMenu : Component
         currentDayText.Text = EndlessSiege.NightTitle;
         currentDifficultyText.Text = GameSaveData.DifficultyToString(EndlessSiegeData.Difficulty);
         totalZombiesKilled.Text = $"{EndlessSiegeData.TotalZombiesKilled}";
-        bestDaysSurvived.Text = $"{EndlessSiegeData.BestDaysSurvived} {Capitalised(Localization.Localize("nights"))}";
+        var best = EndlessSiegeData.BestDaysSurvived;
+        bestDaysSurvived.Text = $"{best} {Capitalised(Terms.Counted("nights", best))}";
 
         if (!EndlessSiegeIntro.HasBeenSeen) SceneLoader.LoadScene(SceneNames.EndlessSiegeIntro);
         storm.nextLightningStrike = Time.Now + TimeOfFirstLightningStrike;

@@ -22,7 +22,7 @@ public sealed class EndlessSiegeNewUnitMenu : Component
         if (GetNewUnitData(type) is not { } kind) return;
 
         Node.SetActive(true);
-        title.Text = $"{kind.title}!";
+        title.SetTerm("Undead/ARRIVED", Localization.Localize(kind.title));
         description.SetTerm(kind.description);
         points.SetTerm(kind.points);
         Stage(kind);

@@ -12,5 +12,10 @@ public static class MissionDates
     public static string Long(DateTime date) =>
         Terms.Format("Missions/LONG_DATE", Localization.Localize(date.DayOfWeek.ToString()), date.Day, Month(date), date.Year);
 
-    public static string Month(DateTime date) => Localization.Localize(MonthName(date));
+    /// <summary>The month as it stands in a date, which in some languages is another form than its name alone.</summary>
+    public static string Month(DateTime date) =>
+        Localization.Localize(Localization.Localize(MonthName(date)), "Missions/IN_DATE_" + MonthName(date));
+
+    /// <summary>A day with its month and year.</summary>
+    public static string Full(DateTime date) => Terms.Format("Missions/DATE", Month(date), date.Day, date.Year);
 }

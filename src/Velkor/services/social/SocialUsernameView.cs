@@ -9,9 +9,6 @@ public sealed class SocialUsernameView(Label text) : Component
 
     protected override void OnDestroyed() => VelkorSocial.OnAuthenticated -= Setup;
 
-    private void Setup()
-    {
-        if (VelkorSocial.UserName is { Length: > 0 } name) text.Text = name;
-        else text.SetTerm("Social/NOT_LOGGED_IN");
-    }
+    private void Setup() =>
+        text.SetWording(() => VelkorSocial.UserName is { Length: > 0 } name ? name : Terms.Get("Social/NOT_LOGGED_IN"));
 }

@@ -8,7 +8,10 @@ public static partial class VelkorSocial
 
     public static bool IsAuthenticated => Service.IsAuthenticated;
 
-    public static string UserName => Service.LocalUser?.UserName ?? "";
+    public static string UserName => Service.LocalUser is { } user ? NameOf(user) : "";
+
+    /// <summary>A player who has given no name is called by a title, in the language of the moment.</summary>
+    public static string NameOf(UserProfile user) => user.UserName ?? Terms.Get("Social/PLAYER_NAME");
 
     public static Sprite? AvatarSprite
     {
@@ -88,7 +91,7 @@ public static partial class VelkorSocial
     private static LeaderboardEntry[] Join(Score[] scores, UserProfile[] users) => Array.ConvertAll(scores, score =>
     {
         var user = Array.Find(users, candidate => candidate.Id == score.UserId);
-        return new LeaderboardEntry(score.Rank, score.Value, user?.UserName ?? "", user?.Image);
+        return new LeaderboardEntry(score.Rank, score.Value, user is null ? "" : NameOf(user), user?.Image);
     });
 
     /// <summary>Does not wait for a sign-in that it starts: what to show meanwhile is the service's business.</summary>

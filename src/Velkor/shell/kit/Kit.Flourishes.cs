@@ -10,9 +10,16 @@ public static partial class Kit
     {
         var cap = parent.AddImage("Key", "ui/key-cap").PassThrough().OutsideLayout();
         cap.Row(padding: (6, 0, 6, 4)).Sized(height: 24).AtLeast(24);
-        cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 14 }, key.ToString().Replace("Digit", ""));
+        cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 14 }).SetWording(() => KeyName(key));
         cap.Node.SetActive(PlatformDetector.IsDesktopPlatform());
         return cap.Node;
+    }
+
+    /// <summary>What a key's cap says: a letter or a digit as it is, and a key with a word on it in the player's language.</summary>
+    public static string KeyName(Key key)
+    {
+        var name = key.ToString().Replace("Digit", "", StringComparison.Ordinal);
+        return name.Length == 1 ? name : Localization.LocalizeWithFallback("Keys/KEY_" + name, name);
     }
 
     /// <summary>Slowly turning rays of light, to go behind a prize or a great word.</summary>

@@ -6,6 +6,9 @@ internal static class GemEarningLayout
     private const float TableWidth = 450, TableHeight = 232, TributeWidth = 260;
     private const float ColumnWidth = 82;
 
+    /// <summary>Keeps the names of the difficulties apart where they are long.</summary>
+    private const float HeadGap = 6;
+
     public static void Build(Node page)
     {
         page.Row(Theme.SmallGap);
@@ -35,9 +38,9 @@ internal static class GemEarningLayout
         title.AddIcon(icon, 40);
         title.AddText(term, Theme.Heading);
 
-        var heads = table.AddBox("Difficulties").Row(padding: (12, 0));
+        var heads = table.AddBox("Difficulties").Row(HeadGap, padding: (12, 0));
         heads.AddSpacer();
-        foreach (var difficulty in (string[])["Normal", "Hard", "Insane"]) heads.AddText(difficulty, Theme.Note).Sized(ColumnWidth);
+        foreach (var difficulty in (string[])["Normal", "Hard", "Insane"]) heads.AddText(difficulty, Theme.Note).Sized(ColumnWidth - HeadGap);
         return table;
     }
 

@@ -17,5 +17,7 @@ internal static class Cooldown
     }
 
     public static string FormatTime(int seconds) =>
-        seconds < SecondsPerMinute ? $"{seconds} {Terms.Get("seconds")}" : $"{seconds / SecondsPerMinute} {Terms.Get("minutes")}";
+        seconds < SecondsPerMinute ? Counted(seconds, "seconds") : Counted(seconds / SecondsPerMinute, "minutes");
+
+    private static string Counted(int number, string unit) => $"{number} {Terms.Counted(unit, number)}";
 }

@@ -14,9 +14,10 @@ public sealed class AssetLinterTests : EngineTest
             ("fonts/LICENCE.txt", ""),
             ("labels/preload.yaml", "include: [towers/, ships/]"),
             ("towers/blind.yaml", "components: {Sentry: }"),
-            ("text/english/a.yaml", "same: A\ngold: '{0} gold'\nlonely: Alone"),
+            ("text/english/a.yaml", "same: A\ngold: '{0} gold'\nlonely: Alone\nhint: Press <color=#ffd75e><b>1</b></color><br>now"),
             ("text/english/b.yaml", "same: B"),
-            ("text/french/a.yaml", "same: 'A {'\ngold: '{1} or'\nstale: Vieux"));
+            ("text/french/a.yaml", "same: 'A {'\ngold: '{1} or'\nstale: Vieux\nhint: Appuyez sur <b>1</b><br>maintenant"),
+            ("text/german/a.yaml", "same: A\ngold: '{0} Gold'\nlonely: Allein\nhint: <br>Jetzt <color=#ffd75e><b>1</b></color> drücken"));
 
         string[] expected =
         [
@@ -28,6 +29,7 @@ public sealed class AssetLinterTests : EngineTest
             "text/french/a.yaml:1: 'same' has a broken placeholder",
             "text/french/a.yaml:2: 'gold' has other placeholders than in English",
             "text/english/a.yaml:3: 'lonely' is missing in french",
+            "text/french/a.yaml:4: 'hint' has other tags than in English",
             "text/french/a.yaml:3: 'stale' is missing in English",
         ];
         Assert.Equal(expected, AssetLinter.Run());

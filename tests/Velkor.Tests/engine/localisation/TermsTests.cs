@@ -35,4 +35,20 @@ public sealed class TermsTests : EngineTest
         Assert.Equal(["Spelen"], heard);
         Assert.Equal("Low German", Terms.Language);
     }
+
+    [Fact]
+    public void A_counted_word_takes_the_form_that_its_number_asks_for()
+    {
+        UseAssets(
+            ("text/english/a.yaml", "nights: night|nights\nseconds: s"),
+            ("text/russian/a.yaml", "nights: ночь|ночи|ночей\nseconds: с"));
+        long[] counts = [1, 2, 5, 11, 12, 21, 24, 0, 111, 1004];
+
+        Assert.Equal("night nights nights nights nights nights nights nights nights nights", Forms("nights"));
+        Terms.Language = "Russian";
+        Assert.Equal("ночь ночи ночей ночей ночей ночь ночи ночей ночей ночи", Forms("nights"));
+        Assert.Equal("с", Terms.Counted("seconds", 3));
+
+        string Forms(string term) => string.Join(' ', counts.Select(count => Terms.Counted(term, count)));
+    }
 }

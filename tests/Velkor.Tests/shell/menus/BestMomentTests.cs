@@ -57,6 +57,27 @@ public sealed class BestMomentTests : BattleTest
         Assert.True(Sim.CanClick("Panel/Continue"));
     }
 
+    [Fact]
+    public void No_picture_is_taken_in_the_first_half_minute_and_a_better_one_waits_five_seconds()
+    {
+        StartEmptyField();
+        var camera = Battle.GameCamera.Node.X;
+        Friends.Place(Unit.Type.VIVEDEDUVO, camera, thinks: false);
+        var photographer = Scenes.Find<ScreenshotAtBestMomentOfGame>()!;
+        Sim.RunFor(29);
+        Assert.False(photographer.HasABestMomentScreenshot);
+
+        Sim.RunFor(2);
+        var first = photographer.BestMomentOfGameTexture;
+        Assert.NotNull(first);
+
+        Enemies.Place(Unit.Type.VIVEDEDUVO, camera, thinks: false);
+        Sim.RunFor(2);
+        Assert.Same(first, photographer.BestMomentOfGameTexture);
+        Sim.RunFor(4);
+        Assert.NotSame(first, photographer.BestMomentOfGameTexture);
+    }
+
     private sealed class Sheet : IShareSheet
     {
         public bool CanSendAttachments => true;

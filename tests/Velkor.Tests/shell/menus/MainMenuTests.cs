@@ -181,6 +181,27 @@ public sealed class MainMenuTests : ShellMenuTest
     }
 
     [Fact]
+    public void A_language_chosen_rewords_every_text_on_screen_at_once_and_is_kept_for_the_next_launch()
+    {
+        Sim.LaunchGame();
+        Click("Corner/Settings", "Language");
+        Assert.True(new[] { "English", "Español", "Deutsch", "Русский" }.All(Sim.Shows));
+
+        Click("Russian");
+
+        // The only Latin letters left on screen are the other languages' names for themselves, and the version.
+        string[] ownNames = ["English", "Español", "Deutsch", SettingsPopup.GetVersionString()];
+        Assert.Equal([], Sim.VisibleTexts().FindAll(text => !ownNames.Contains(text) && text.Any(char.IsAsciiLetter)));
+        Back();
+        Assert.True(Sim.Shows("Играть"));
+
+        Sim.Kill();
+        Sim.LaunchGame();
+        Assert.Equal("Russian", Terms.Language);
+        Assert.True(Sim.Shows("Играть"));
+    }
+
+    [Fact]
     public void The_profile_follows_a_sign_in_without_being_reopened()
     {
         Sim.LaunchGame();

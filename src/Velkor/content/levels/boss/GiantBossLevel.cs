@@ -91,7 +91,8 @@ public sealed partial class GiantBossLevel : Level
 
     private static void DestroyEnemyArmy()
     {
-        Enemies.ClearBuildQueue();
+        // Those still in training are sent home too, and take their room with them.
+        for (var order = Enemies.buildQueue.Count - 1; order >= 0; order--) Enemies.DeQueueUnit(Enemies.buildQueue[order].type);
         Enemies.Gold = 0;
         foreach (var unit in Enemies.units.FindAll(unit => unit is not Statue)) unit.Kill();
     }

@@ -12,7 +12,7 @@ public sealed partial class MissionsStartPanel : Component
     /// <summary>Raised with the mission each time the panel opens.</summary>
     public event Action<MissionLevelDataCache>? Opened;
 
-    public static string FormatLocalizedDate(DateTime date) => $"{MissionDates.Month(date)} {date.Day}, {date.Year}";
+    public static string FormatLocalizedDate(DateTime date) => MissionDates.Full(date);
 
     /// <summary>Makes the missions' slot a campaign of one battle, and leaves for it: by the armory, with points to spend.</summary>
     public static void Launch(MissionLevelDataCache? level, GameSaveData.DIFFICULTY difficulty)

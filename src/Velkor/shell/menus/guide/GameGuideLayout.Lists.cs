@@ -39,24 +39,22 @@ public static partial class GameGuideLayout
             column.AddText($"Keys/{group.Label}", Theme.Heading);
             foreach (var action in group.Actions)
             {
-                AddBinding(column, $"Keys/{action.Label}", string.Join(" + ", action.Keys.Select(KeyName)));
+                AddBinding(column, $"Keys/{action.Label}", () => string.Join(" + ", action.Keys.Select(Kit.KeyName)));
             }
         }
         if (column is null) return;
 
-        AddBinding(column, "Keys/BACK", KeyName(InputManager.Back));
+        AddBinding(column, "Keys/BACK", () => Kit.KeyName(InputManager.Back));
         column.AddDivider(300);
         column.AddText("Keys/MOUSE", Theme.Heading);
         column.AddText("Keys/MOUSE_ABOUT", Theme.Body with { Size = 19 });
     }
 
-    private static void AddBinding(Node column, string term, string keys)
+    private static void AddBinding(Node column, string term, Func<string> keys)
     {
         var row = column.AddBox(term).Sized(height: 37).Row(Theme.SmallGap);
         row.AddLine("Action", Theme.BodyLeft with { Size = 19 }).SetTerm(term).Grow();
         var cap = row.AddImage("Key", "ui/field").Row(padding: (12, 0)).Sized(height: 36).AtLeast(44);
-        cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 18 }, keys);
+        cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 18 }).SetWording(keys);
     }
-
-    private static string KeyName(Key key) => key.ToString().Replace("Digit", "", StringComparison.Ordinal);
 }

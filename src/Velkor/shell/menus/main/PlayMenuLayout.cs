@@ -4,6 +4,9 @@ public static class PlayMenuLayout
 {
     private const float CardWidth = 290, CardHeight = 490;
     private const float PictureHeight = 320;
+
+    /// <summary>What is left of a card under its picture and name: four lines, and a longer language's words shrink into it.</summary>
+    private const float AboutHeight = 84, AboutMinSize = 15;
     private const float Zoom = 52;
 
     public static PlayMenu Build(SceneObject parent, Action onBack)
@@ -64,7 +67,7 @@ public static class PlayMenuLayout
 
         var term = $"Play/{name.ToUpperInvariant()}";
         content.AddLine("Name", Theme.Heading with { Size = 32 }).SetTerm(term).AtMost(CardWidth - 40);
-        content.AddText($"{term}_ABOUT", Theme.Body with { Size = 19 }).Sized(CardWidth - 48);
+        content.AddText($"{term}_ABOUT", Theme.Body with { Size = 19 }).Sized(CardWidth - 48, AboutHeight).Shrink(AboutMinSize);
         return card;
     }
 

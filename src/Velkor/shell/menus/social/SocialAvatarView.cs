@@ -27,7 +27,7 @@ public sealed class SocialAvatarView(Label usernameText, Image? avatarImage) : C
     private IEnumerator<Wait> Setup()
     {
         usernameText.Node.SetActive(false);
-        usernameText.Text = VelkorSocial.UserName;
+        usernameText.SetWording(() => VelkorSocial.UserName);
         if (avatarImage is not null)
         {
             avatarImage.Node.SetActive(false);
