@@ -7,7 +7,7 @@ public static class TournamentCardLayout
     private const float FrameSize = 98, ChampionScale = 1.3f;
 
     /// <summary>Wider than the card, so that a long name keeps a readable size; the columns leave room for it.</summary>
-    private const float PlateWidth = 150;
+    private const float PlateWidth = 160;
 
     /// <summary>From the middle of the champion's seat down to the foot of its frame, which the final's line meets.</summary>
     public const float ChampionFrameDrop = (FrameSize - Height / 2) * ChampionScale;
