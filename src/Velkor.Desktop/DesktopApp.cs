@@ -8,8 +8,9 @@ public static class DesktopApp
     private const string IconKey = "ui/app-icon";
 
     /// <param name="start">Sets the game going, once the engine has started.</param>
+    /// <param name="frames">How the frames are run: by default, paced to the game's frame rate.</param>
     /// <returns>The exit code.</returns>
-    public static int Run(LaunchSettings settings, Action start)
+    public static int Run(LaunchSettings settings, Action start, IFrameLoop? frames = null)
     {
         using var profile = new ProfileFolder(settings.ProfileFolder);
         var log = new SessionLog(profile.Files);
@@ -17,7 +18,7 @@ public static class DesktopApp
         AppDomain.CurrentDomain.UnhandledException += (_, failure) => Console.Error.WriteLine(log.ReportCrash((Exception)failure.ExceptionObject));
         try
         {
-            return Play(settings, profile, start);
+            return Play(settings, profile, start, frames ?? new PacedFrames());
         }
         catch (Exception failure) when (failure is not LaunchException)
         {
@@ -26,9 +27,9 @@ public static class DesktopApp
         }
     }
 
-    private static int Play(LaunchSettings settings, ProfileFolder profile, Action start)
+    private static int Play(LaunchSettings settings, ProfileFolder profile, Action start, IFrameLoop frames)
     {
-        var clock = new SystemClock();
+        var clock = frames.Clock(new SystemClock());
         Task.Run(SvgRasteriser.WarmUp);
         Task.Run(() => profile.TrimPictureCache());
 
@@ -46,7 +47,7 @@ public static class DesktopApp
             AssetFiles = AssetLocation.Find(),
             Profile = saves,
             GameAssemblies = [typeof(GameApp).Assembly],
-            Graphics = window.Graphics,
+            Graphics = frames.Graphics(window.Graphics),
             PictureCache = profile.PictureCache,
             AudioDevice = audio,
         });
@@ -54,22 +55,17 @@ public static class DesktopApp
         start();
         if (Assets.Find<Sprite>(IconKey) is { } icon) window.ShowIcon(icon).Forget();
 
-        RunFrames(window);
+        RunFrames(window, frames);
         App.Stop();
         new WindowMemory(window.WindowedSize.Width, window.WindowedSize.Height, window.IsFullscreen).Save(saves);
         return App.ExitCode ?? 0;
     }
 
-    private static void RunFrames(GameWindow window)
+    private static void RunFrames(GameWindow window, IFrameLoop frames)
     {
         using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        while (App.ExitCode is null && !window.IsClosing)
-        {
-            window.BeginFrame();
-            App.RunFrame();
-            window.EndFrame(App.TargetFrameRate);
-        }
+        frames.Run(window);
     }
 
     /// <summary>Saves as when the window is closed. A second signal, to a game that hangs, ends it at once.</summary>

@@ -30,6 +30,8 @@ public static class GameApp
     /// <summary>Loads the first scene, and starts the game's systems as it arrives.</summary>
     public static void Launch()
     {
+        // First, so that start-up is timed from its very beginning.
+        BenchmarkRunner.DetectBenchmarkIntent();
         Log.Guard(InitSystemsAtStartOfApp.InitEconomy);
         Prefs.Noticed += notice => InfoMessage.ShowAcrossScenes(notice.Message);
         Scenes.Loaded += OnFirstSceneLoaded;

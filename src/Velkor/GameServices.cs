@@ -41,4 +41,6 @@ public sealed class GameServices
     public required IReviewService Review { get; set; }
 
     public required IInputMappingHost InputMapping { get; set; }
+
+    public required IBenchmarkLab Lab { get; set; }
 }

@@ -13,4 +13,7 @@ public sealed record LaunchOptions
 
     /// <summary>The folder for the benchmark's results.</summary>
     public string? OutputFolder { get; init; }
+
+    /// <summary>The battle that a tool stages in place of the usual hundred a side.</summary>
+    public BenchmarkConfig? BenchmarkBattle { get; init; }
 }

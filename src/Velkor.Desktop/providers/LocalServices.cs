@@ -40,6 +40,7 @@ public static class LocalServices
             RemoteConfig = new FileRemoteConfig(profile, config.RemoteConfigFile),
             Store = new LocalStore(profile, config.StorePayment),
             Locale = new SystemLocale(),
+            Lab = new BenchmarkLab(),
         };
     }
 

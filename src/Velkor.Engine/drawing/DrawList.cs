@@ -112,9 +112,10 @@ public sealed partial class DrawList
     /// <summary>Hands what has been drawn to the device.</summary>
     internal void Flush()
     {
-        var start = Time.Precise;
+        var start = Drawing.Clock();
+        atlas.SendPixels();
         if (quadCount > 0) device.Draw(vertices.AsSpan(0, quadCount * 4), batches.AsSpan(0, batchCount));
-        DeviceSeconds += Time.Precise - start;
+        DeviceSeconds += Drawing.Clock() - start;
         (quadCount, batchCount, batchIsOpen, batchPage) = (0, 0, false, null);
     }
 

@@ -13,6 +13,12 @@ public static class Drawing
     /// <summary>The real seconds, on top of those, that the device's draw calls took. A software renderer does much of its work there.</summary>
     public static double DeviceSeconds { get; private set; }
 
+    /// <summary>
+    /// What <see cref="SubmitSeconds"/> and <see cref="DeviceSeconds"/> are timed by: real time, unless a profiler would rather
+    /// count the seconds that this thread itself ran, which a busy machine does not stretch.
+    /// </summary>
+    public static Func<double>? WorkClock { get; set; }
+
     /// <summary>The memory that pictures take on the graphics card.</summary>
     public static long AtlasBytes => painter?.Atlas.Bytes ?? 0;
 
@@ -54,11 +60,13 @@ public static class Drawing
         if (App.Host.Graphics is not { HasScreen: true }) return;
 
         var frames = Painter!;
-        var (start, deviceBefore) = (Time.Precise, frames.DeviceSeconds);
+        var (start, deviceBefore) = (Clock(), frames.DeviceSeconds);
         frames.Paint(screen: null, withOverlay: true);
         DeviceSeconds = frames.DeviceSeconds - deviceBefore;
-        SubmitSeconds = Time.Precise - start - DeviceSeconds;
+        SubmitSeconds = Clock() - start - DeviceSeconds;
     }
+
+    internal static double Clock() => WorkClock?.Invoke() ?? Time.Precise;
 
     internal static void Release()
     {

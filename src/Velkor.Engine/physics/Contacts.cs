@@ -39,8 +39,9 @@ internal static class Contacts
         contacts.Clear();
         foreach (var target in targets) FindContacts(target, widest);
 
-        // Earliest first, so that an arrow meets the shield before the man behind it.
-        contacts.StableSort(static (a, b) => a.Moment.CompareTo(b.Moment));
+        // Earliest first, so that an arrow meets the shield before the man behind it; at the same moment, in the order found.
+        // A crowd makes hundreds of contacts, too many to sort by insertion.
+        CollectionsMarshal.AsSpan(contacts).Sort(static (a, b) => a.Moment != b.Moment ? a.Moment.CompareTo(b.Moment) : a.Order - b.Order);
         foreach (var sensor in sensors) sensor.Touching.Clear();
         foreach (var contact in contacts) contact.Sensor.Touching.Add(contact.Target);
         foreach (var contact in contacts)
@@ -80,7 +81,7 @@ internal static class Contacts
             exact ??= target.Locate();
             if (MomentOfContact(sweep, exact.Value) is { } moment)
             {
-                contacts.Add(new Contact(sweep.Sensor, target, moment, IsNew: !sweep.Sensor.Touching.Contains(target)));
+                contacts.Add(new Contact(sweep.Sensor, target, moment, IsNew: !sweep.Sensor.Touching.Contains(target), contacts.Count));
             }
         }
     }
@@ -114,5 +115,5 @@ internal static class Contacts
 
     private readonly record struct Sweep(Collider Sensor, Shape End, Vector2 Travel, Rect Area);
 
-    private readonly record struct Contact(Collider Sensor, Collider Target, float Moment, bool IsNew);
+    private readonly record struct Contact(Collider Sensor, Collider Target, float Moment, bool IsNew, int Order);
 }

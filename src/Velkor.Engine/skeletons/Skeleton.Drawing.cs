@@ -37,7 +37,7 @@ public sealed partial class Skeleton
     {
         get
         {
-            reach ??= Rig.ReachWith(Dress, slots.Select(slot => slot.Own));
+            reach ??= Rig.ReachWith(Dress, slots);
             return ToWorld(Rect.Around(Vector2.Zero, new Vector2(2 * reach.Value * Sprite.WorldScale)));
         }
     }

@@ -29,7 +29,8 @@ internal sealed class Desk : IDisposable
 
     public static void WaitUntil(Func<bool> condition, string what) => Assert.True(SpinWait.SpinUntil(condition, Patience), $"Never {what}");
 
-    public Process Play(string? displayName = null) => Start(displayName, "dotnet", Built("Velkor.Desktop"), "--profile", Profile);
+    public Process Play(string? displayName = null, params string[] arguments) =>
+        Start(displayName, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. arguments]);
 
     public Process Dev(params string[] arguments) => Start(null, "dotnet", [Built("Velkor.Dev"), .. arguments]);
 

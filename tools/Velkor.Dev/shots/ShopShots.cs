@@ -62,6 +62,51 @@ internal sealed class ShopShots : IShotSource
             studio.Snap("skins");
         });
 
+        yield return new Shot("shop-rewards", studio =>
+        {
+            studio.StartGame();
+            var slots = LootBoxUnlockData.Instance;
+            slots.AddLootBox(Item.LOOT_BOX_2);
+            slots.AddLootBox(Item.LOOT_BOX_3);
+            slots.AddLootBox(Item.BASIC_LOOT_BOX);
+            slots.StartUnlockingLootBox(0);
+            slots.State[2].state = SlotState.Unlocking;
+            slots.State[2].dateUnlockingEnds = Time.UtcNow.AddMinutes(-1);
+            slots.Save();
+            GemController.GiveGems(1234, hasAnimation: false);
+            studio.Sim.GoToScene(SceneNames.MainMenu);
+            studio.Sim.RunFor(2);
+            studio.Snap("slots");
+            Visit(studio, "Slot 1", "unlocking");
+            studio.Sim.Click("Close");
+            Visit(studio, "Slot 2", "waiting");
+            studio.Sim.Click("Close");
+            Visit(studio, "Slot 4", "empty");
+            studio.Sim.Click("Close");
+            studio.Sim.RunFor(1);
+            Visit(studio, "ClaimTribute", "tribute", seconds: 0.5);
+            studio.Sim.RunFor(1.2);
+            studio.Snap("gems");
+            AwardStarsPopup.Init(0, 2, Item.BASIC_LOOT_BOX);
+            studio.Sim.RunFor(2.4);
+            studio.Snap("stars");
+            studio.Sim.RunFor(4);
+            AwardedChestPopup.AwardedChest(wasQueued: false);
+            studio.Sim.RunFor(1);
+            studio.Snap("awarded");
+        });
+
+        yield return new Shot("shop-daily", studio =>
+        {
+            Shop.shouldOpenChestsShop = true;
+            Enter(studio);
+            Visit(studio, "StartDailyChest", "unlocking");
+            studio.Sim.Clock.UtcNow += TimeSpan.FromHours(6.1);
+            studio.Sim.RunFor(1);
+            studio.Snap("collect");
+            Visit(studio, "CollectDailyChest", "waiting");
+        });
+
         yield return new Shot("shop-battle", studio =>
         {
             studio.StartGame();

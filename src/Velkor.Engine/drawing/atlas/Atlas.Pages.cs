@@ -18,7 +18,10 @@ internal sealed partial class Atlas
     private const int FramesCountedAsInUse = 2;
 
     private readonly List<AtlasPage> pages = [];
+    private readonly List<Upload> uploads = [];
     private uint[] padded = [];
+    private byte[] staged = [];
+    private int stagedLength;
 
     public long Bytes { get; private set; }
 
@@ -47,6 +50,7 @@ internal sealed partial class Atlas
         if (Math.Max(width, height) > LargestSharedSide || width * height > LargestSharedArea)
         {
             var own = AddPage(width, height, isShared: false);
+            // A texture of its own is in no drawing yet, so it can take its pixels at once.
             device.Upload(own.Texture, 0, 0, width, height, bitmap.Pixels);
             return Settle(rendition, own, 0, 0, bitmap);
         }
@@ -59,12 +63,34 @@ internal sealed partial class Atlas
         return rendition;
     }
 
+    /// <summary>
+    /// Sends the pixels placed since the last call, before anything is drawn with them. A software renderer finishes all the drawing
+    /// in hand before it changes a texture, so pixels sent one by one, as the pictures are met, would make it stop for each.
+    /// </summary>
+    public void SendPixels()
+    {
+        foreach (var (texture, x, y, width, height, start) in uploads)
+        {
+            device.Upload(texture, x, y, width, height, staged.AsSpan(start, width * height * sizeof(uint)));
+        }
+        uploads.Clear();
+        stagedLength = 0;
+    }
+
+    private void Stage(Texture texture, int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (stagedLength + pixels.Length > staged.Length) Array.Resize(ref staged, Math.Max(2 * staged.Length, stagedLength + pixels.Length));
+        pixels.CopyTo(staged.AsSpan(stagedLength));
+        uploads.Add(new Upload(texture, x, y, width, height, stagedLength));
+        stagedLength += pixels.Length;
+    }
+
     private bool TryShare(AtlasPage page, Rendition rendition, Bitmap bitmap)
     {
         var (width, height) = (bitmap.Width + 2, bitmap.Height + 2);
         if (page.Reserve(width, height) is not var (x, y)) return false;
 
-        device.Upload(page.Texture, x, y, width, height, Pad(bitmap));
+        Stage(page.Texture, x, y, width, height, Pad(bitmap));
         Settle(rendition, page, x + 1, y + 1, bitmap);
         return true;
     }
@@ -135,6 +161,9 @@ internal sealed partial class Atlas
         }
         pages.Remove(page);
         Bytes -= page.Bytes;
+        uploads.RemoveAll(upload => upload.Texture == page.Texture);
         device.Delete(page.Texture);
     }
+
+    private readonly record struct Upload(Texture Texture, int X, int Y, int Width, int Height, int Start);
 }

@@ -43,6 +43,7 @@ internal sealed partial class Atlas(IGraphicsDevice device, PictureCache cache)
             underWay.RemoveAt(i--);
             pixels += Finish(rendition, work);
         }
+        SendPixels();
     }
 
     /// <summary>The pixels to draw a sprite with, at some pixels for each picture unit.</summary>

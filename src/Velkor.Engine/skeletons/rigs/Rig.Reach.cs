@@ -5,26 +5,39 @@ public sealed partial class Rig
     /// <summary>By bone: how far its joint can be from the origin, and how much it can be enlarged, in any of the animations.</summary>
     private (float Distance, float Scale)[] Extremes => field ??= FindExtremes();
 
-    private ILookup<int, string> AnimatedPictures => field ??= Animations
-        .SelectMany(animation => animation.Timelines.OfType<PictureTimeline>())
-        .SelectMany(timeline => timeline.Names.Select(name => (timeline.Slot, Name: name)))
-        .Distinct()
-        .ToLookup(picture => picture.Slot, picture => picture.Name);
+    /// <summary>By slot: every picture that an animation shows in it.</summary>
+    private string[][] AnimatedPictures => field ??= FindAnimatedPictures();
 
     /// <summary>How far from the origin a figure can draw, with every limb stretched out in one line. It is known without posing.</summary>
-    /// <param name="pictures">What each slot shows while no animation changes it.</param>
-    internal float ReachWith(RigSkin skin, IEnumerable<string> pictures)
+    /// <param name="shown">The skeleton's slots, with what each shows while no animation changes it.</param>
+    internal float ReachWith(RigSkin skin, IReadOnlyList<Slot> shown)
     {
         var reach = 0f;
-        foreach (var (slot, own) in Slots.Zip(pictures))
+        for (var i = 0; i < Slots.Count && i < shown.Count; i++)
         {
+            var slot = Slots[i];
             var (distance, scale) = Extremes[slot.Bone];
-            foreach (var name in AnimatedPictures[slot.Index].Append(own))
+            foreach (var name in AnimatedPictures[i]) Reach(name);
+            Reach(shown[i].Own);
+
+            void Reach(string name)
             {
                 if (skin.FindAttachment(name) is { } attachment) reach = MathF.Max(reach, distance + attachment.Radius * scale);
             }
         }
         return reach;
+    }
+
+    private string[][] FindAnimatedPictures()
+    {
+        var bySlot = Animations
+            .SelectMany(animation => animation.Timelines.OfType<PictureTimeline>())
+            .SelectMany(timeline => timeline.Names.Select(name => (timeline.Slot, Name: name)))
+            .Distinct()
+            .ToLookup(picture => picture.Slot, picture => picture.Name);
+        var pictures = new string[Slots.Count][];
+        for (var i = 0; i < pictures.Length; i++) pictures[i] = [.. bySlot[Slots[i].Index]];
+        return pictures;
     }
 
     private (float Distance, float Scale)[] FindExtremes()

@@ -19,8 +19,14 @@ public sealed class ScreenshotAtBestMomentOfGame : Component
     private float _lastScreenshotTime = -SecondsBetweenPictures;
     private float _gameStartTime;
 
+    /// <summary>The picture stays on the graphics card until it is asked for: reading it back mid-battle would hold up a frame.</summary>
+    private RenderTarget? _picture;
+
+    private bool _hasPicture;
+    private Bitmap? _read;
+
     /// <summary>Null without a window.</summary>
-    public Bitmap? BestMomentOfGameTexture { get; private set; }
+    public Bitmap? BestMomentOfGameTexture => _hasPicture ? _read ??= _picture?.Read() : null;
 
     public bool HasABestMomentScreenshot => BestMomentOfGameTexture is not null;
 
@@ -55,6 +61,8 @@ public sealed class ScreenshotAtBestMomentOfGame : Component
         if (GameApp.Services.ShareSheet.CanSendAttachments) Every(0.25f, TakeScreenShotWhenAtHighestScore, firstAfter: 2);
     }
 
+    protected override void OnDestroyed() => _picture?.Dispose();
+
     private static float PopulationInView(Team team)
     {
         var view = GameController.Instance.GameCamera;
@@ -82,6 +90,15 @@ public sealed class ScreenshotAtBestMomentOfGame : Component
     private IEnumerator<Wait> CaptureScreenshot()
     {
         yield return Wait.EndOfFrame;
-        BestMomentOfGameTexture = Drawing.Capture(GetScreenShotRect(), withOverlay: false);
+        if (!Drawing.IsAvailable) yield break;
+
+        var area = GetScreenShotRect();
+        if (_picture?.Size != area.Size)
+        {
+            _picture?.Dispose();
+            _picture = new RenderTarget((int)area.Width, (int)area.Height);
+        }
+        Drawing.CaptureInto(_picture, area, withOverlay: false);
+        (_hasPicture, _read) = (true, null);
     }
 }

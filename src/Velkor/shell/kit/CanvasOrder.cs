@@ -5,6 +5,7 @@ public static class CanvasOrder
 {
     public const int ChestOpening = 400;
     public const int UnableToAfford = 450;
+    public const int Awards = 500;
     public const int FlyingItems = 550;
     public const int Launch = 600;
     public const int GamesService = 700;

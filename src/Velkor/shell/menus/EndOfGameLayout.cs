@@ -26,6 +26,8 @@ public static class EndOfGameLayout
         end.difficulty = AddRecord(sheet, "End/DIFFICULTY", "skull");
         end.timeToFinish = AddRecord(sheet, "End/TIME", "clock");
         end.totalTimeToFinish = AddRecord(sheet, "End/TOTAL_TIME", "hourglass");
+        var gems = GemPanel.AddTo(canvas.AddBox("Purse").Anchor(Align.TopRight, -Theme.Margin, -Theme.Margin).Row());
+        canvas.Node.Add(new EndOfGameGemsReward { gemsCounter = gems.Node });
 
         var total = end.totalTimeToFinish.Node.Parent!.Hidden();
         end.panelAnimator = canvas.Node.Add<Animator>()

@@ -69,6 +69,8 @@ public static class InitSystemsAtStartOfApp
         DevModeFPSCounter.Init();
         GemController.FellShort += UnableToAfford.Show;
         LootBoxData.OpeningView = OpenLootBoxScreen.OpenLootBox;
+        LootBoxData.StarsAwarded += AwardStarsPopup.Init;
+        ShopAnimations.View = new RewardView();
 
         _ = ServerTimeManager.Instance;
         StartupProfiler.Mark("ServerTimeManager");

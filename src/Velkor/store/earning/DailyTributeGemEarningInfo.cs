@@ -15,9 +15,7 @@ public sealed class DailyTributeGemEarningInfo : GemEarningInfo
 
     private float lastUpdateTime;
 
-    public static bool CanClaimToday() =>
-        !DateTime.TryParse(Prefs.GetString(LastClaimDateKey), CultureInfo.InvariantCulture, out var lastClaim)
-        || Time.UtcNow.Date > lastClaim.Date;
+    public static bool CanClaimToday() => DailyTributeController.CanClaimToday();
 
     public override void UpdateText()
     {

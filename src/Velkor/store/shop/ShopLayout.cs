@@ -45,12 +45,9 @@ public static class ShopLayout
     {
         var columns = page.AddBox("Columns").Sized(1240, 600).Row(Theme.Gap, stretch: true);
         ChestMenuLayout.Build(columns.AddPanel("Inventory").Sized(width: 580), popups);
-        AddChestRewards(columns.AddBox("Rewards").Grow().Column(Theme.Gap, align: Align.Center));
-    }
-
-    /// <param name="side">A column of 644 by 600 beside the player's chests, for the daily chest, the star bar and the slots.</param>
-    private static void AddChestRewards(Node side)
-    {
+        var side = columns.AddBox("Rewards").Grow().Column(Theme.Gap, align: Align.Center);
+        DailyChestLayout.AddTo(side);
+        ChestSlotsLayout.AddTo(side, popups);
     }
 
     private static void AddTabs(Shop shop, ScreenFrame screen)

@@ -49,7 +49,7 @@ public static class MainMenuLayout
         var offers = safe.AddBox("Offers").Anchor(Align.TopRight, -Theme.Margin, -Theme.HeaderHeight)
             .Column(Theme.SmallGap, align: Align.TopRight);
         var shelf = safe.AddBox("Shelf").Anchor(Align.Bottom, 0, Theme.SmallGap).Column(Theme.TinyGap, align: Align.Bottom);
-        AddRewards(purse, offers, shelf);
+        AddRewards(purse, offers, shelf, title.Parent!);
 
         menu.mainMenuAnimator = title.SlidesOn(MainMenu.AnimateIn, MainMenu.AnimateOut, middle, new Vector2(0, 120), startsShown: true)
             .OnTrigger(MainMenu.StartClosed, to: Kit.PageAway);
@@ -58,9 +58,12 @@ public static class MainMenuLayout
     /// <param name="purse">A row beside the settings button, for the gem count.</param>
     /// <param name="offers">A column under it, for the day's gifts.</param>
     /// <param name="shelf">A column on the bottom edge, with room of 600 by 220 for the star bar and the chest slots.</param>
-    private static void AddRewards(Node purse, Node offers, Node shelf)
+    /// <param name="popups">In front of the whole menu.</param>
+    private static void AddRewards(Node purse, Node offers, Node shelf, Node popups)
     {
-        purse.AddIconButton("Gems", "gem", MainMenu.PurchaseMenuButton);
+        GemPanel.AddTo(purse, MainMenu.PurchaseMenuButton).Node.Add<DisableOnWebGL>();
+        DailyTributeLayout.AddTo(offers);
+        ChestSlotsLayout.AddTo(shelf, popups, compact: true);
     }
 
     private static void AddLogo(Node parent)

@@ -24,9 +24,27 @@ internal static class TitleStage
         stage.AddIdler("dariviva", 9.7f, -3.7f).Turned();
         stage.AddIdler("vivededuvo", 10.8f, -4.5f).Turned();
 
+        AddShakablePine(stage, 2.9f, -2.85f);
+
         AddPatrol(stage, "dariviva", -2.5f, headStart: 11);
         AddPatrol(stage, "vivededuvo", -2.55f, headStart: 10);
         AddPatrol(stage, "archer", -2.5f, headStart: 9);
+    }
+
+    /// <summary>A pine with a gift at its foot, which rocks when tapped and, tapped often enough, gives the gift.</summary>
+    private static void AddShakablePine(Node stage, float x, float y)
+    {
+        var pine = stage.AddProp("landscape/pine", x, y, 0.8f).Node;
+        stage.AddProp("icons/gift", x + 0.55f, y + 0.1f, 0.5f, order: 1);
+        pine.Add(new Animator()
+            .AddState("Still")
+            .AddState(ShakableEasterEgg.ShakeTrigger, new Motion(0.5f).Keys(
+                angle => pine.LocalAngle = angle, new(0, 0), new(0.1f, 6), new(0.22f, -5), new(0.34f, 3), new(0.5f, 0)), then: "Still")
+            .OnTrigger(ShakableEasterEgg.ShakeTrigger, to: ShakableEasterEgg.ShakeTrigger));
+        var egg = pine.Add<ShakableEasterEgg>();
+
+        var canvas = Canvas.CreateInWorld("Tap", pine);
+        canvas.AddBox("Branches").Anchor(Align.Bottom, 0, 0, 200, 340).Add<PointerArea>().Pressed += _ => egg.Shake();
     }
 
     private static void AddPatrol(Node stage, string rig, float y, float headStart)

@@ -1,0 +1,187 @@
+using System.Runtime.CompilerServices;
+
+namespace Velkor.Tests;
+
+/// <summary>From a won battle to an opened chest, by clicks, across restarts.</summary>
+public sealed class RewardRoadTests : ShopTest
+{
+    private static LootBoxUnlockData Slots => LootBoxUnlockData.Instance;
+
+    [Fact]
+    public void Wins_earn_a_chest_that_unlocks_with_the_clock_opens_and_grants_and_all_of_it_survives_restarts()
+    {
+        Sim.LaunchGame();
+        WinAndGoHome();
+        var paid = GemController.Gems;
+        Assert.True(paid > 0);
+        Assert.Equal(2, LootBoxData.GetCurrentStars());
+        Sim.RunUntil(() => ShopPresenter.GemsToDisplay == paid, 20, "the flying gems to land");
+
+        WinAndGoHome();
+        Assert.Equal((0, SlotState.Locked), (LootBoxData.GetCurrentStars(), Slots.State[0].state));
+        Click("Slot 1", "StartUnlocking");
+        Assert.Equal(SlotState.Unlocking, Slots.State[0].state);
+        var chest = Slots.State[0].lootBoxType;
+
+        Restart();
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        Assert.Equal(SlotState.Unlocking, Slots.State[0].state);
+        Sim.Clock.UtcNow = Slots.State[0].dateUnlockingEnds.AddMinutes(1);
+        Sim.RunFor(1.5);
+        Assert.True(Sim.Shows("Open!"));
+
+        var rolled = WatchTheNextOpening();
+        var gemsBefore = GemController.Gems;
+        Click("Slot 1");
+        Sim.RunFor(8);
+        Assert.Equal(SlotState.Empty, Slots.State[0].state);
+        Assert.Equal(0, Held(chest));
+        var gems = GemsIn(rolled.Value!);
+        Assert.Equal(gemsBefore + gems, GemController.Gems);
+
+        Restart();
+        Sim.LaunchGame();
+        Assert.Equal((gemsBefore + gems, SlotState.Empty), (GemController.Gems, Slots.State[0].state));
+    }
+
+    [Theory]
+    [InlineData(false, "OpenNow")]
+    [InlineData(true, "Skip")]
+    public void Gems_open_a_waiting_or_unlocking_chest_at_once_and_a_short_purse_opens_nothing(bool started, string button)
+    {
+        Sim.LaunchGame();
+        Slots.AddLootBox(Item.LOOT_BOX_2);
+        if (started) Slots.StartUnlockingLootBox(0);
+        var price = started ? Slots.GemCostToSkip(0) : Slots.GemCostToInstantUnlock(0);
+        Assert.True(price > 0);
+        GemController.GiveGems(price - 1, hasAnimation: false);
+        Sim.RunFor(1);
+
+        Click("Slot 1", button);
+        Assert.True(Sim.Shows("Not Enough Gems"));
+        Assert.False(OpenLootBoxScreen.IsShowing());
+        Assert.Equal(price - 1, GemController.Gems);
+
+        Click("Close");
+        GemController.GiveGems(1, hasAnimation: false);
+        Click("Slot 1", button);
+        Assert.True(OpenLootBoxScreen.IsShowing());
+        Assert.Equal(SlotState.Empty, Slots.State[0].state);
+    }
+
+    [Fact]
+    public void The_daily_chest_and_the_tribute_come_once_a_day_and_a_restart_keeps_their_clocks()
+    {
+        Sim.Clock.UtcNow = new DateTime(2026, 6, 15, 20, 0, 0, DateTimeKind.Utc);
+        Sim.LaunchGame();
+        Sim.RunFor(2);
+        var tribute = EconomySettings.DailyTributeGems;
+        Click("ClaimTribute");
+        Assert.Equal(tribute, GemController.Gems);
+        Sim.RunFor(6);
+        Assert.False(Sim.CanClick("ClaimTribute"));
+
+        Sim.GoToScene(SceneNames.Shop);
+        Click("Tabs/Chests", "StartDailyChest");
+        Sim.Clock.UtcNow += TimeSpan.FromHours(3);
+        Sim.RunFor(0.5);
+        Assert.True(Sim.Shows("3 Hours until Chest unlocked") || Sim.Shows("2 Hours until Chest unlocked"));
+
+        Restart();
+        Sim.Clock.UtcNow += TimeSpan.FromHours(3) + TimeSpan.FromSeconds(1);
+        EnterShop();
+        var chests = Held(Item.BASIC_LOOT_BOX);
+        Click("Tabs/Chests", "CollectDailyChest");
+        Assert.Equal(chests + 1, Held(Item.BASIC_LOOT_BOX));
+        Assert.NotNull(Scenes.Find<AwardedChestPopup>());
+        Sim.RunFor(1);
+        Assert.False(Sim.CanClick("StartDailyChest") || Sim.CanClick("CollectDailyChest"));
+        Assert.True(Sim.Shows("11 Hours until next Chest available"));
+
+        // The next UTC day brings the tribute back; twelve hours bring the next chest.
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.RunFor(7);
+        Assert.True(Sim.CanClick("ClaimTribute"));
+        Sim.Clock.UtcNow += TimeSpan.FromHours(12);
+        Sim.GoToScene(SceneNames.Shop);
+        Sim.RunFor(1);
+        Click("Tabs/Chests");
+        Assert.True(Sim.CanClick("StartDailyChest"));
+    }
+
+    [Fact]
+    public void Hurrying_the_daily_chest_costs_a_tenth_of_a_gem_a_second_and_a_short_purse_changes_nothing()
+    {
+        EnterShop(gems: 1079);
+        Click("Tabs/Chests", "StartDailyChest");
+        Sim.Clock.UtcNow += TimeSpan.FromHours(3);
+        Sim.RunFor(0.1);
+
+        Click("SkipDailyChest");
+        Assert.Equal(1079, GemController.Gems);
+        GemController.GiveGems(1, hasAnimation: false);
+        Click("SkipDailyChest");
+        Assert.Equal(0, GemController.Gems);
+        Assert.True(Sim.CanClick("CollectDailyChest"));
+    }
+
+    [Theory]
+    [InlineData(40, 40)]
+    [InlineData(100, 32)]
+    [InlineData(1234, 52)]
+    public void Flying_gems_bring_the_display_to_the_balance_however_the_gain_divides(int gain, int icons)
+    {
+        EnterShop();
+        GemController.GiveGems(gain);
+        Assert.Equal(icons, GemRewardEffect.IconsFor(gain));
+        Assert.True(ShopPresenter.GemsToDisplay < gain);
+
+        Sim.RunUntil(() => Scenes.Find<GemRewardEffect>() is null && ShopPresenter.GemsToDisplay != 0, 20);
+        Assert.Equal(gain, ShopPresenter.GemsToDisplay);
+    }
+
+    [Fact]
+    public void Gems_in_flight_when_a_merge_catches_the_display_up_carry_it_no_further()
+    {
+        EnterShop(gems: 500);
+        GemController.GiveGems(200);
+        Sim.RunUntil(() => ShopPresenter.GemsToDisplay > 500, 10);
+        Assert.True(ShopPresenter.GemsToDisplay < 700);
+
+        // As the first cloud merge of a run does.
+        ShopPresenter.SyncGems();
+        Sim.RunUntil(() => Scenes.Find<GemRewardEffect>() is null, 20);
+        Assert.Equal(700, ShopPresenter.GemsToDisplay);
+    }
+
+    private void WinAndGoHome()
+    {
+        StartBattle("Levels/Level3");
+        Battle.Win();
+        Sim.RunUntil(() => Sim.CanClick("Panel/Continue"), 20, "the victory");
+        Sim.RunFor(5);
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.RunFor(2);
+    }
+
+    private static StrongBox<LootBox> WatchTheNextOpening()
+    {
+        var rolled = new StrongBox<LootBox>();
+        var show = LootBoxData.OpeningView!;
+        LootBoxData.OpeningView = chest =>
+        {
+            rolled.Value = chest;
+            LootBoxData.OpeningView = show;
+            show(chest);
+        };
+        return rolled;
+    }
+
+    private static int GemsIn(LootBox chest)
+    {
+        var gems = 0;
+        foreach (var reward in chest.Items) gems += reward.lootType == LootBoxItem.LootType.GEM ? reward.amount : 0;
+        return gems;
+    }
+}
