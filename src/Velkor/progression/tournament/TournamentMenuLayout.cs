@@ -77,7 +77,8 @@ public static class TournamentMenuLayout
         board.AddDivider(240);
         var crowns = board.AddBox("Crowns").Row(Theme.SmallGap);
         crowns.AddIcon("crown", Theme.Icon);
-        crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => CrownsWon(TournamentData.TotalCrowns()));
+        crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => CrownsWon(TournamentData.TotalCrowns()))
+            .AtMost(width: BoardWidth - 48 - Theme.Icon - Theme.SmallGap);
         board.AddTextButton("Trophies", "Tournament/TROPHY_ROOM", () => menu.trophyRoom.SetActive(true), icon: "trophy").Sized(250);
         board.AddTextButton("Contestants", "Tournament/CONTESTANTS", () => menu.contestantListMenu!.SetActive(true), icon: "book").Sized(250);
         board.PopsIn();
