@@ -58,7 +58,7 @@ public static class DesktopApp
         RunFrames(window, frames);
         App.Stop();
         new WindowMemory(window.WindowedSize.Width, window.WindowedSize.Height, window.IsFullscreen).Save(saves);
-        return App.ExitCode ?? 0;
+        return BenchmarkUtilities.ExitCode(App.ExitCode);
     }
 
     private static void RunFrames(GameWindow window, IFrameLoop frames)

@@ -13,6 +13,9 @@ public static class BenchmarkUtilities
     /// <summary>Whether something went wrong in this run; the process then ends with <see cref="FailedExitCode"/>.</summary>
     public static bool HasFailed { get; internal set; }
 
+    /// <summary>Whether the run came to its own end, its results written or its failure told.</summary>
+    public static bool HasFinished { get; private set; }
+
     /// <summary>Puts a side's units on the field without paying, a few each frame, around a point off its castle.</summary>
     public static IEnumerator<Wait> SpawnUnits(Team team, List<BenchmarkUnitSpawnConfig> configs, string teamName)
     {
@@ -71,7 +74,23 @@ public static class BenchmarkUtilities
     }
 
     /// <summary>Ends the run, and so the process, with a code that tells whether it went well.</summary>
-    public static void FinishActivity() => App.Quit(HasFailed ? FailedExitCode : 0);
+    public static void FinishActivity()
+    {
+        HasFinished = true;
+        App.Quit(HasFailed ? FailedExitCode : 0);
+    }
+
+    /// <summary>
+    /// The code that a process ends with, given the one asked for. A benchmark stopped from outside, by its window or a signal, before
+    /// its own end has left no results, and so has failed.
+    /// </summary>
+    public static int ExitCode(int? asked)
+    {
+        if (!BenchmarkRunner.IsBenchmarkMode || HasFinished) return asked ?? 0;
+
+        Log.Error("[Benchmark] The run was stopped before it wrote its results");
+        return FailedExitCode;
+    }
 
     private static string VersionOf(Type type) => type.Assembly.GetName().Version?.ToString(3) ?? "unknown";
 }

@@ -48,6 +48,25 @@ public sealed class BenchmarkRunTests : BattleTest
     }
 
     [Fact]
+    public void A_battle_decided_early_stops_the_recording_at_once_and_names_the_winner()
+    {
+        Restart(new LaunchOptions { Benchmark = 2, BenchmarkBattle = BenchmarkConfig.CreateDefault(unitsPerSide: 10) });
+        Services.Lab = lab;
+        GameApp.Launch();
+        Sim.RunUntil(() => Scenes.Find<BenchmarkMetricsCollector>() is { IsInCombat: true }, 60);
+
+        GameController.Instance.Lose();
+        Sim.RunUntil(() => App.ExitCode is not null, 2);
+
+        var results = Results("downloads/results_scenario_2.json");
+        Assert.Equal((0, BattleData.RightWon), (App.ExitCode, results.battle.winner));
+        Assert.InRange(results.fps.durationSeconds, BenchmarkConfig.CombatWarmupSeconds, BenchmarkConfig.CombatWarmupSeconds + 0.5f);
+        var hundredths = results.battle.durationSeconds * 100;
+        Assert.Equal(MathF.Round(hundredths), hundredths, 0.001f);
+        Assert.InRange(results.battle.durationSeconds, results.fps.durationSeconds + BenchmarkConfig.FpsWarmupSeconds, 20);
+    }
+
+    [Fact]
     public void A_battle_scene_that_cannot_load_leaves_the_reason_and_fails_the_run()
     {
         var results = Run(new LaunchOptions { Benchmark = 2 }, "downloads/results_scenario_2.json", failing: SceneNames.Game);
@@ -84,6 +103,11 @@ public sealed class BenchmarkRunTests : BattleTest
         if (failing is not null) Assets.Faults.Fails = key => key == failing;
         GameApp.Launch();
         Sim.RunUntil(() => App.ExitCode is not null, 60);
+        return Results(file);
+    }
+
+    private BenchmarkResultsData Results(string file)
+    {
         Assert.True(lab.Files.TryGetValue(file, out var json), $"Written: {string.Join(", ", lab.Files.Keys)}");
         return JsonSerializer.Deserialize<BenchmarkResultsData>(json, new JsonSerializerOptions { IncludeFields = true })!;
     }
