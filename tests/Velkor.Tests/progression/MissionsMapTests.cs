@@ -85,8 +85,10 @@ public class MissionsMapTests : GameTest
     {
         OpenMap(100);
         var mission = Menu.missionsController.Levels.Last(level => level.upgradePoints == 0).index;
+        GameSaveData.SetSaveSlot(2);
         Card(mission).LoadLevel(INSANE);
         Sim.WaitForScene(SceneNames.Game);
+        Assert.Equal((GameSaveData.SagaSlot, 12, INSANE), (GameSaveData.SaveSlotIndex, GameSaveData.Level, GameSaveData.Difficulty));
         var missions = MissionsController.Instance!;
         Assert.Equal((mission, INSANE), (missions.GetCurrentLevel(), missions.GetCurrentDifficulty()));
 
@@ -122,6 +124,45 @@ public class MissionsMapTests : GameTest
         Assert.False(Panel.menuController.IsShown || SceneLoader.IsLoading);
         Sim.Press(Key.Escape);
         Sim.WaitForScene(SceneNames.MainMenu);
+    }
+
+    [Fact]
+    public void A_card_at_its_very_release_still_shows_its_lock_but_opens_the_start_panel()
+    {
+        OpenMap(3);
+        Sim.Clock.UtcNow = FirstRelease.AddDays(7);
+        Menu.Setup();
+        Sim.RunFor(2.5);
+        Assert.True(Card(3).lockPanel.ActiveSelf);
+        Assert.Equal("", Card(3).levelTitle.Text);
+
+        Sim.Click(Shield(3));
+        Sim.RunFor(0.5);
+        Assert.True(Panel.menuController.IsShown && Sim.Shows("Mission 3"));
+        Assert.False(Sim.Shows("WEEK 2"));
+    }
+
+    [Fact]
+    public void A_developer_may_skip_a_week_ahead_and_take_back_the_crowns()
+    {
+        Restart(new LaunchOptions { Dev = true });
+        Sim.Clock.UtcNow = FirstRelease.AddDays(3);
+        Sim.LaunchGame();
+        MissionsController.Instance!.StartLevel(1, NORMAL);
+        MissionsController.Instance.LevelCompleted();
+        Sim.GoToScene(SceneNames.SagaMenu);
+        Sim.RunFor(2.5);
+        Assert.Equal([1, 2], Menu.activeCards.Select(card => card.lvl));
+
+        Sim.Press(Key.N);
+        Sim.Frames(1);
+        Assert.Equal([1, 2, 3, 4], Menu.activeCards.Select(card => card.lvl));
+        Assert.Equal([1], Showing(card => card.crownImage.Node));
+
+        Sim.Press(Key.R);
+        Sim.Frames(1);
+        Assert.Empty(Showing(card => card.crownImage.Node));
+        Assert.False(MissionsController.Instance.GetMissionCompletion(1).HasBeenCompleted);
     }
 
     [Fact]
@@ -197,6 +238,32 @@ public class MissionsMapTests : GameTest
     }
 
     [Fact]
+    public void Scenery_springs_up_well_inside_the_view_and_goes_down_only_well_outside_it()
+    {
+        OpenMap(3);
+        Menu.OnScrollDrag();
+        var figure = Scenes.FindAll<PopInWithDistanceToCamera>()
+            .Where(popin => popin.onlyIfTheseMissionsHaveBeenCompleted.Count == 0)
+            .MinBy(popin => MathF.Abs(popin.Node.Position.Z - Card(40).Z))!;
+
+        // The view ratio moves evenly with the scroll, so two readings tell where each ratio lies.
+        var scroll = Menu.missionsScroll;
+        float RatioAt(float position)
+        {
+            scroll.ScrollToNormalizedPosition(position, isInstantMove: true);
+            return scroll.GetRatioOfWorldZUpScreen(figure.Node.Position.Z);
+        }
+        var (low, high) = (RatioAt(0.3f), RatioAt(0.5f));
+        var bands = new[] { (0.95f, false), (-0.05f, false), (0.5f, true), (1.45f, true), (-0.45f, true), (1.55f, false), (0.95f, false) };
+        foreach (var (ratio, isUp) in bands)
+        {
+            RatioAt(0.3f + 0.2f * (ratio - low) / (high - low));
+            Sim.Frames(2);
+            Assert.Equal((ratio, isUp, isUp), (ratio, figure.isPoppedUp, figure.Node.GetInChildren<SpriteRenderer>()!.Enabled));
+        }
+    }
+
+    [Fact]
     public void A_last_card_without_a_partner_carries_its_weeks_banner_alone()
     {
         OpenMap(900);
@@ -229,6 +296,32 @@ public class MissionsMapTests : GameTest
 
         Sim.GoToScene(SceneNames.SagaMenu);
         Assert.NotEmpty(Menu.activeCards);
+    }
+
+    [Fact]
+    public void The_badge_counts_the_missions_to_play_once_they_have_arrived_and_hides_when_none_are_left()
+    {
+        Sim.Clock.UtcNow = FirstRelease.AddDays(3);
+        Assets.Faults.Delay = key => key == MissionsData.AssetKey ? 4 : 0;
+        GameApp.Launch();
+        Sim.WaitForScene(SceneNames.MainMenu);
+        Sim.Click("Play");
+        var badge = Scenes.Find<MissionsToPlayAttention>()!.Node.Find("Badge")!;
+        Assert.False(MissionsController.IsInitialized || badge.ActiveSelf);
+
+        Sim.RunUntil(() => MissionsController.IsInitialized);
+        Sim.Frames(2);
+        Assert.Equal((true, "2"), (badge.ActiveSelf, badge.GetInChildren<Label>()!.Text));
+
+        foreach (var mission in (int[])[1, 2])
+        {
+            MissionsController.Instance!.StartLevel(mission, NORMAL);
+            MissionsController.Instance.LevelCompleted();
+        }
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.Click("Play");
+        Sim.Frames(2);
+        Assert.False(Scenes.Find<MissionsToPlayAttention>()!.Node.Find("Badge")!.ActiveSelf);
     }
 
     [Fact]

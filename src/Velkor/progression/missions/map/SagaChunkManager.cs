@@ -35,13 +35,19 @@ public sealed class SagaChunkManager : Component
         // New chunks start out live, so what the old ones hid must come back.
         foreach (var chunk in _chunks) chunk.SetActive(decor: true, withCards: true);
         _chunks.Clear();
-        if (allCards.Count == 0) return;
+        if (allCards.Count == 0)
+        {
+            Logging.LogVerbose("[SagaChunkManager] No cards provided for initialization");
+            return;
+        }
 
         BuildChunks(allCards);
         foreach (var popin in allPopins) ChunkNear(popin.Node)?.popins.Add(popin);
         foreach (var decoration in DiscoverDecorationObjects()) ChunkNear(decoration)?.decorations.Add(decoration);
         _lastScrollPosition = missionsScroll.scrollRect.PositionY;
         After(FirstUpdateSeconds, DelayedInitialChunkUpdate);
+        var decorations = _chunks.Sum(static chunk => chunk.decorations.Count);
+        Logging.LogVerbose($"[SagaChunkManager] Initialized with {_chunks.Count} chunks, {allCards.Count} missions, {decorations} decoration objects");
     }
 
     public List<Node> DiscoverDecorationObjects() => [.. decorationContainers.SelectMany(static container => container.Children)];
@@ -120,13 +126,24 @@ public sealed class SagaChunkManager : Component
 
     private void ApplyActiveChunks(bool scrollingUp)
     {
-        for (var i = 0; i < _chunks.Count; i++)
-        {
-            var ahead = (i - _currentChunkIndex) * (scrollingUp ? 1 : -1);
-            var decor = ahead >= -bufferChunks && ahead <= bufferChunks + directionalBufferChunks;
-            var cards = ahead >= -cardBufferChunks && ahead <= cardBufferChunks + cardDirectionalBuffer;
-            _chunks[i].SetActive(decor, useScreenBasedCardCulling ? decor : cards);
-        }
+        var decor = LiveRange(bufferChunks, directionalBufferChunks, scrollingUp);
+        var cards = useScreenBasedCardCulling ? decor : LiveRange(cardBufferChunks, cardDirectionalBuffer, scrollingUp);
+        for (var i = 0; i < _chunks.Count; i++) _chunks[i].SetActive(Within(decor, i), Within(cards, i));
+
+        Logging.LogVerbose(useScreenBasedCardCulling
+            ? $"[SagaChunkManager] Decor chunks: {decor.First}-{decor.Last} (screen-based card culling active)"
+            : $"[SagaChunkManager] Decor chunks: {decor.First}-{decor.Last}, Card chunks: {cards.First}-{cards.Last}");
+    }
+
+    private static bool Within((int First, int Last) range, int index) => index >= range.First && index <= range.Last;
+
+    /// <summary>The chunks on each side of the current one, and more in the direction of travel.</summary>
+    private (int First, int Last) LiveRange(int buffer, int directional, bool scrollingUp)
+    {
+        var (first, last) = (_currentChunkIndex - buffer, _currentChunkIndex + buffer);
+        if (scrollingUp) last += directional;
+        else first -= directional;
+        return (Math.Max(first, 0), Math.Min(last, _chunks.Count - 1));
     }
 
     private void CullCards()
