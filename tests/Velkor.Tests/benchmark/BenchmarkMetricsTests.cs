@@ -66,8 +66,9 @@ public sealed class BenchmarkMetricsTests : GameTest
         var snapshot = BenchmarkMetricsCollector.TakeMemorySnapshot();
         Assert.All([snapshot.totalAllocated, snapshot.totalReserved, snapshot.managedUsed], bytes => Assert.InRange(bytes, 1 << 20, 1L << 40));
 
+        // Resident pages include mapped code, which the process's own data does not, so neither peak bounds the other.
         Record(20);
-        Assert.InRange(collector.PeakTotalAllocated, 1, collector.PeakTotalReserved);
+        Assert.All([collector.PeakTotalAllocated, collector.PeakTotalReserved], bytes => Assert.InRange(bytes, 1 << 20, 1L << 40));
     }
 
     private BenchmarkFpsResults Record(params float[] frames)

@@ -11,6 +11,8 @@ internal sealed class FrameFigures
 
     public double Mean => values.Count == 0 ? 0 : values.Average();
 
+    public double Worst => values.Count == 0 ? 0 : values.Max();
+
     /// <summary>The value below which a share of the frames fall, the nearest rank.</summary>
     public double Percentile(double share)
     {

@@ -13,8 +13,17 @@ internal sealed class BenchVerb : IVerb
     {
         var units = new Option<int>("--units") { DefaultValueFactory = _ => BenchmarkConfig.DefaultUnitsPerSide, Description = "Units a side" };
         var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 20, Description = "Seconds of the battle to record" };
-        var command = new Command("bench", "Plays the benchmark battle and prints what a frame costs, in milliseconds") { units, seconds };
-        command.SetAction(parsed => Run(parsed.GetValue(units), parsed.GetValue(seconds)));
+        var skeletons = new Option<int>("--skeletons")
+        {
+            Description = "In place of the battle, with no window: how long this many animated figures take to update a frame",
+        };
+        var command = new Command("bench", "Plays the benchmark battle and prints what a frame costs, in milliseconds")
+        {
+            units, seconds, skeletons,
+        };
+        command.SetAction(parsed => parsed.GetValue(skeletons) is > 0 and var crowd
+            ? RunSkeletons(crowd, parsed.GetValue(seconds))
+            : Run(parsed.GetValue(units), parsed.GetValue(seconds)));
         return command;
     }
 
@@ -57,6 +66,26 @@ internal sealed class BenchVerb : IVerb
                 frameMs = Round(frames.Frame.Mean),
                 bareFrameMs = Round(frames.BareFrame.Mean),
                 allocBytesPerFrame = frames.AllocatedBytes / frames.Frame.Count,
+            }));
+        return 0;
+    }
+
+    private static int RunSkeletons(int count, float seconds)
+    {
+        using var app = new HeadlessApp(typeof(GameApp).Assembly);
+        app.Start();
+        var crowd = new SkeletonCrowd(count);
+        var (thread, real, allocated) = crowd.Measure(warmSeconds: 5, frames: (int)(seconds * App.MaxFrameRate));
+        Console.Error.WriteLine(
+            $"{crowd.Count} skeletons of {crowd.BonesEach} bones, running and attacking, {thread.Count} frames, " +
+            $"{crowd.EventsReached} events raised; in real time the mean update took {real.Mean:F3} ms, the worst {real.Worst:F3} ms");
+        Console.WriteLine(JsonSerializer.Serialize(
+            new
+            {
+                updateMs = Math.Round(thread.Mean, 3),
+                p99UpdateMs = Math.Round(thread.Percentile(0.99), 3),
+                worstUpdateMs = Math.Round(thread.Worst, 3),
+                allocBytesPerFrame = allocated / thread.Count,
             }));
         return 0;
     }

@@ -22,6 +22,35 @@ public class PhysicsTests : EngineTest
         Assert.Equal(2 / 1.21f, body.Velocity.X, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 0, 0, 0, 50, 0, 1)]
+    [InlineData(4, 0, 2, 3, 0, 0, 0, 3, -0.3924f)]
+    [InlineData(0.5f, 10, -1, 0, 2, 10, 0, 0.4f / 1.2f, 2.1962f / 1.2f)]
+    [InlineData(3, 50, 1, -6, 0, 0, 0, -3, -0.0981f)]
+    public void A_step_adds_force_over_mass_and_scaled_gravity_then_divides_by_one_plus_the_drag(
+        float mass, float drag, float gravityScale, float vx, float vy, float fx, float fy, float expectedX, float expectedY)
+    {
+        var body = new Node("stone").Add(new Body { Mass = mass, Drag = drag, GravityScale = gravityScale, Velocity = new(vx, vy) });
+        body.AddForce(new(fx, fy));
+        Step();
+        Assert.Equal(expectedX, body.Velocity.X, 1e-5f);
+        Assert.Equal(expectedY, body.Velocity.Y, 1e-5f);
+    }
+
+    [Fact]
+    public void A_force_added_in_a_frame_without_a_step_acts_in_the_next_step_alone()
+    {
+        var body = new Node("cart").Add(new Body { Mass = 2 });
+        Sim.Frame(0.02);
+        body.AddForce(new(100, 0));
+        Sim.Frame(0.01);
+        Assert.Equal(0, body.Velocity.X);
+
+        Sim.Frame(0.03);
+        Assert.Equal(1, body.Velocity.X, 1e-5f);
+        Assert.Equal(0.04f, body.Node.X, 1e-5f);
+    }
+
     [Fact]
     public void A_body_is_drawn_between_its_steps_unless_it_was_teleported()
     {

@@ -41,13 +41,17 @@ public sealed class PrefsTests : EngineTest
         Assert.True(Prefs.Flush());
     }
 
-    [Fact]
-    public void A_write_that_fails_at_any_step_leaves_the_old_content_and_tells_the_player_once()
+    /// <summary>With a damaged file, the write first sets it aside, and the old content is the backup's.</summary>
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 3)]
+    public void A_write_that_fails_at_any_step_leaves_the_old_content_and_tells_the_player_once(bool damagedFirst, int stepsOfAWrite)
     {
         var steps = 0;
         for (; ; steps++)
         {
             Save(1);
+            if (damagedFirst) DamageTheFileOnAReadOnlyDisk(steps);
             disk.StepsLeft = steps;
             if (Save(2)) break;
 
@@ -57,11 +61,12 @@ public sealed class PrefsTests : EngineTest
             disk.StepsLeft = int.MaxValue;
             Sim.Start();
             Assert.Equal(1, Prefs.GetInt("gold"));
-            Assert.Empty(Notices());
+            Assert.Equal(damagedFirst ? [PrefsTrouble.RestoredFromBackup] : [], Notices());
         }
 
         Sim.Start();
-        Assert.Equal((4, 2), (steps, Prefs.GetInt("gold")));
+        Assert.Equal((stepsOfAWrite, 2), (steps, Prefs.GetInt("gold")));
+        Assert.Empty(Notices());
     }
 
     [Fact]
@@ -109,6 +114,19 @@ public sealed class PrefsTests : EngineTest
         Save(1);
         Save(2);
         Assert.All(damaged, name => Assert.Contains($"not {name}", disk.List("").Select(disk.ReadText)));
+    }
+
+    /// <summary>Leaves the gold at 1 in the backup, and the file too damaged to read and, for now, to set aside.</summary>
+    private void DamageTheFileOnAReadOnlyDisk(int round)
+    {
+        Prefs.SetInt("round", round);
+        Assert.True(Prefs.Flush());
+        Sim.Kill();
+        disk.WriteText(PrefsFile.Name, "{\"gold\": 2");
+        disk.StepsLeft = 0;
+        Sim.Start();
+        Assert.Equal([PrefsTrouble.RestoredFromBackup], Notices());
+        Assert.Equal(1, Prefs.GetInt("gold"));
     }
 
     private static bool Save(int gold)

@@ -10,7 +10,14 @@ public class LifecycleTests : EngineTest
         Scenes.Register("Field", () =>
         {
             new Node("late").Add(Probe(order: 5));
-            new Node("early").Add(Probe());
+            Recorder? early = null;
+            early = Probe(on: "start", then: () =>
+            {
+                early!.Run(EveryFrame(Wait.NextFrame, "task"));
+                early.Run(EveryFrame(Wait.EndOfFrame, "end"));
+                early.Every(0.001f, () => diary.Add("early.call"), firstAfter: 0);
+            });
+            new Node("early").Add(early);
         });
         var load = Scenes.Load("Field");
         Sim.Frame(0.02);
@@ -20,8 +27,22 @@ public class LifecycleTests : EngineTest
         Assert.True(load.IsDone);
         Assert.Equal(
             "early.created early.enabled late.created late.enabled early.start late.start early.fixed late.fixed " +
-            "early.frame late.frame early.animate late.animate early.late late.late",
+            "early.frame late.frame early.call early.animate late.animate early.late late.late early.end",
             diary.Take());
+
+        Sim.Frame(0.02);
+        Assert.Equal(
+            "early.fixed late.fixed early.frame late.frame early.call early.task early.animate late.animate early.late late.late early.end",
+            diary.Take());
+
+        IEnumerator<Wait> EveryFrame(Wait wait, string moment)
+        {
+            while (true)
+            {
+                yield return wait;
+                diary.Add("early." + moment);
+            }
+        }
     }
 
     [Fact]

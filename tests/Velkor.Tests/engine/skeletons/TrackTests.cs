@@ -33,6 +33,43 @@ public class TrackTests : SkeletonTest
         Assert.Equal(0, AngleOf(figure), Tolerance);
     }
 
+    [Theory]
+    [InlineData("point", "raise", 1)]
+    [InlineData("raise", "point", 0.1f)]
+    [InlineData("point", "wave", 0.5f)]
+    [InlineData("swing", "wave", 0.5f)]
+    [InlineData("swing", "point", 0.25f)]
+    [InlineData("wave", "swing", 0.1f)]
+    public void A_cross_fade_lasts_as_long_as_its_pair_says_then_anything_into_or_out_of_one_then_the_rig(
+        string from, string to, float seconds)
+    {
+        UseFigure(("rigs/mixed.yaml", """
+            inherits: figure
+            mix: 0.1
+            mixes: {point > raise: 1, "* > wave": 0.5, "swing > *": 0.25}
+            """));
+        var mixed = NewFigure("mixed");
+
+        mixed.Play(0, from);
+        var queued = mixed.Queue(0, to);
+        var played = mixed.Play(0, to);
+
+        Assert.Equal((seconds, seconds), (queued.MixDuration, played.MixDuration));
+    }
+
+    [Fact]
+    public void An_event_carries_its_track_and_is_heard_once_every_track_has_moved()
+    {
+        figure.Play(1, "swing");
+        var above = figure.Play(2, "wave", loop: true);
+        var seen = new List<(string, int, float)>();
+        figure.EventReached += (entry, moment) => seen.Add((moment.Name, entry.Track, above.TrackTime));
+
+        figure.Advance(0.6f);
+
+        Assert.Equal([("Begin", 1, 0.6f), ("Hit", 1, 0.6f), ("Sound", 1, 0.6f)], seen);
+    }
+
     [Fact]
     public void A_higher_track_covers_only_its_own_bones_by_its_alpha()
     {

@@ -10,6 +10,7 @@ public class TimeAndTaskTests : EngineTest
     [Theory]
     [InlineData(1f, 100)]
     [InlineData(0.25f, 25)]
+    [InlineData(0.37f, 37)]
     [InlineData(0f, 0)]
     public void Fixed_steps_follow_game_time_while_frames_go_on(float scale, int steps)
     {
@@ -20,19 +21,22 @@ public class TimeAndTaskTests : EngineTest
     }
 
     [Fact]
-    public void At_time_scale_zero_only_real_time_waits_end()
+    public void At_time_scale_zero_only_real_time_waits_and_loads_end()
     {
         Time.Scale = 0;
         counter.Run(Note(Wait.Seconds(0.1f), "scaled"));
         counter.Run(Note(Wait.FixedStep, "fixed"));
         counter.Run(Note(Wait.RealSeconds(0.1f), "real"));
         counter.After(0, () => done.Add("call"));
+        Assets.Faults.Delay = _ => 0.5f;
+        Scenes.Register("Extra", () => done.Add("loaded"));
+        Scenes.Load("Extra", SceneMode.Additive);
         Sim.RunFor(1);
-        Assert.Equal(["real"], done);
+        Assert.Equal(["real", "loaded"], done);
 
         Time.Scale = 1;
         Sim.RunFor(0.2);
-        Assert.Equal(["real", "call", "fixed", "scaled"], done);
+        Assert.Equal(["real", "loaded", "call", "fixed", "scaled"], done);
     }
 
     [Fact]
