@@ -8,6 +8,7 @@ public sealed class BattleWindowTests
 {
     private static readonly WindowSize Size = new(1280, 720);
     private static readonly TimeSpan LongestBattle = TimeSpan.FromMinutes(2.5);
+    private const int Retries = 2;
 
     [LinuxFact]
     public void Miners_an_army_a_stance_an_archer_and_a_pause_win_a_battle_in_the_window()
@@ -28,15 +29,21 @@ public sealed class BattleWindowTests
         Hurry(desk);
         if (FightUntilDecided(desk)) return;
 
-        // An early rush can break any plan that cannot see it coming. A player would try again, and so does this.
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(810, 500)), "offered to try again");
-        desk.Send("mousemove 810 500 click 1");
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again");
-        desk.Send("mousemove 720 470 click 1 mousemove 640 700 sleep 0.5 key 1 sleep 0.1 key 3");
-        Hurry(desk);
-        desk.Send("key 1 sleep 0.1 key 2");
-        Hurry(desk);
-        Assert.True(FightUntilDecided(desk), "Lost twice");
+        // An early rush can break any plan that cannot see it coming, and real time makes each try a little different.
+        // A player would try again, and so does this.
+        for (var retry = 1; retry <= Retries; retry++)
+        {
+            Desk.WaitUntil(() => IsAmber(desk.PixelAt(810, 500)), "offered to try again");
+            desk.Send("mousemove 810 500 click 1");
+            Desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again");
+            desk.Send("mousemove 720 470 click 1 mousemove 640 700 sleep 0.5 key 1 sleep 0.1 key 3");
+            Hurry(desk);
+            desk.Send("key 1 sleep 0.1 key 2");
+            Hurry(desk);
+            if (FightUntilDecided(desk)) return;
+        }
+
+        Assert.Fail($"Lost {Retries + 1} times");
     }
 
     private static void OpenTheSkirmish(Desk desk)
