@@ -33,6 +33,21 @@ run_project() {
   exec dotnet "$(cat "$stamp")" "$@"
 }
 
+# Installs a window manager for the display, without which a window cannot be minimised, where apt and root are at hand.
+provide_window_manager() {
+  [ "$(uname)" = Linux ] || return 0
+  command -v openbox >/dev/null && return 0
+
+  local as_root=(env DEBIAN_FRONTEND=noninteractive)
+  [ "$(id -u)" = 0 ] || as_root=(sudo -n "${as_root[@]}")
+  if command -v apt-get >/dev/null && "${as_root[@]}" true 2>/dev/null; then
+    echo "Installing openbox" >&2
+    "${as_root[@]}" apt-get update -qq >&2 || true
+    "${as_root[@]}" apt-get install -y -qq --no-install-recommends openbox >&2 && return 0
+  fi
+  echo "Without openbox the window is not minimised." >&2
+}
+
 # Installs the tools that opening a window without a display takes, where apt and root are at hand; else says what is missing.
 provide_virtual_display() {
   [ "$(uname)" = Linux ] || return 0

@@ -16,7 +16,10 @@ internal sealed class WindowInput
     private Vector2 pointer;
     private bool isWatchingButtons;
 
-    /// <summary>True in a frame in which F11 or Alt+Enter was pressed. The game hears neither.</summary>
+    /// <summary>
+    /// Whether F11 or Alt+Enter was pressed an odd number of times since the last frame. A long frame, such as one that loads, can
+    /// gather two presses, which leave the window as it was. The game hears neither key.
+    /// </summary>
     public bool WantsFullscreenToggled { get; private set; }
 
     public void Post()
@@ -50,7 +53,7 @@ internal sealed class WindowInput
             var withAlt = heldKeys.Contains(KeyboardKey.LeftAlt) || heldKeys.Contains(KeyboardKey.RightAlt);
             if (key == KeyboardKey.F11 || (key == KeyboardKey.Enter && withAlt))
             {
-                WantsFullscreenToggled = true;
+                WantsFullscreenToggled = !WantsFullscreenToggled;
             }
             else if (Translate(key) is not Key.None and var known)
             {

@@ -98,6 +98,11 @@ public class WholeArmyTests : BattleTest
                 return IsFelled;
             case Zombie { isRiser: true } riser:
                 Assert.True(riser.IsAttacking(false), "It should be climbing out of the ground");
+                Assert.Equal(riser.isAlwaysCrawler, riser.isInCrawlMode);
+                return IsHurt;
+            case King:
+                unit.Stun(3, shouldFall: true);
+                Assert.False(unit.IsStunned() || unit.IsFalling(), "Nothing should knock a king down");
                 return IsHurt;
             default:
                 return IsHurt;

@@ -24,6 +24,21 @@ public sealed class OneTimeRewardTests : ShopTest
     }
 
     [Fact]
+    public void With_repeats_on_each_finished_campaign_pays_once_until_it_is_started_afresh()
+    {
+        Sim.LaunchGame();
+        EconomySettings.Replace(new EconomyConfig { repeatCampaignCompletionRewards = true });
+        var normal = CompletionGems(GameSaveData.DIFFICULTY.NORMAL);
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        Assert.Equal(normal, GemController.Gems);
+
+        GameSaveData.Reset();
+        FinishCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        Assert.Equal(2 * normal, GemController.Gems);
+    }
+
+    [Fact]
     public void Five_shakes_within_five_seconds_find_the_gift_once()
     {
         Sim.LaunchGame();
@@ -60,6 +75,27 @@ public sealed class OneTimeRewardTests : ShopTest
         AwardStarsPopup.Init(starsBefore: 2, amount: 2, Item.BASIC_LOOT_BOX);
         Sim.Frames(2);
         Assert.Null(Scenes.Find<AwardStarsPopup>());
+    }
+
+    [Fact]
+    public void Chests_given_while_one_is_announced_are_announced_in_turn_unless_the_player_goes_to_open_them()
+    {
+        Sim.LaunchGame();
+        AwardedChestPopup.chestsInQueue = 0;
+        for (var chest = 0; chest < 3; chest++)
+        {
+            AwardedChestPopup.AwardedChest(wasQueued: false);
+            Sim.Frames(1);
+        }
+        Assert.Equal((1, 2), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+
+        Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
+        Assert.Equal((1, 1), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+
+        Sim.Click("OpenChests");
+        Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
+        Assert.Equal((0, 0), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+        Assert.NotNull(Scenes.Find<OpenLootBoxScreen>());
     }
 
     private void FinishCampaign(GameSaveData.DIFFICULTY difficulty)

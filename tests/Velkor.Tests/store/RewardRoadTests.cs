@@ -127,6 +127,18 @@ public sealed class RewardRoadTests : ShopTest
     }
 
     [Theory]
+    [InlineData(2, 5, 0, "2H 5M")]
+    [InlineData(2, 0, 40, "2H")]
+    [InlineData(26, 0, 0, "26H")]
+    [InlineData(0, 45, 0, "45M")]
+    [InlineData(0, 0, 40, "")]
+    [InlineData(0, -3, 0, "")]
+    public void A_slots_time_left_shows_whole_hours_and_minutes_and_never_seconds(int hours, int minutes, int seconds, string shown)
+    {
+        Assert.Equal(shown, LootBoxUnlockSlotItem.TimeDifferenceFormattedMoreDetails(new TimeSpan(hours, minutes, seconds)));
+    }
+
+    [Theory]
     [InlineData(40, 40)]
     [InlineData(100, 32)]
     [InlineData(1234, 52)]

@@ -125,6 +125,25 @@ public sealed class SkinShopTests : BattleTest
     }
 
     [Fact]
+    public void The_wardrobes_counter_eases_a_purchase_down_to_the_balance()
+    {
+        Sim.LaunchGame();
+        GemController.GemCounter.Add(200);
+        Sim.GoToScene(SceneNames.Armory);
+        Press("OpenWardrobe", "Cards/ARCHER");
+        var counter = Scenes.Find<GemsDisplay>()!.text;
+        Assert.Equal("200", counter.Text);
+
+        // A tenth of the way each frame: 185 after the click's frame, and the balance itself after fifty-five.
+        Sim.Click("archerFur");
+        Assert.Equal("185", counter.Text);
+        Sim.Frames(53);
+        Assert.Equal("51", counter.Text);
+        Sim.Frames(1);
+        Assert.Equal("50", counter.Text);
+    }
+
+    [Fact]
     public void Every_skin_of_a_set_is_seen_in_a_helmet_and_a_weapon_of_its_own_that_grow()
     {
         Sim.LaunchGame();

@@ -72,7 +72,9 @@ internal sealed class SpellShots : IShotSource
             case Item.RAISE_GOLD:
                 return (home, 0.4);
             default:
-                return (home, 5.5);
+                // The summoned march out past the statue, where they can be seen.
+                Friends.Attack();
+                return (home + 6, item == Item.SUMMON_POUNCER ? 3 : 8);
         }
     }
 

@@ -54,6 +54,8 @@ public sealed partial class Rerirari : Unit
         minions.RemoveAll(static minion => !minion.Exists() || minion.IsDead());
     }
 
+    protected override bool FallRestoresPace => false;
+
     protected override float DragAtARun() => runningDrag * (IsBeingControlledByPlayer() ? userControlledDragMultiplier : 1);
 
     private Vector3 CrystalPosition() => skeletonAnimation.GetBone(StaffCrystal).WorldPosition with { Z = Y - 0.05f };

@@ -23,8 +23,10 @@ public sealed class AwardedChestPopup : Component
         Build().Forget();
     }
 
+    /// <summary>The chests waiting to be announced are held already, and wait on the opening screen with this one.</summary>
     public void OpenChests()
     {
+        chestsInQueue = 0;
         OpenLootBoxScreen.Show();
         Node.DestroyNow();
     }

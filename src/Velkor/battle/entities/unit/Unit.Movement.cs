@@ -188,6 +188,9 @@ public partial class Unit
 
     protected virtual float DragAtARun() => runningDrag;
 
+    /// <summary>Whether a fall shakes off a slow's hold on the animation. Casters and their minions stay slowed as they fly.</summary>
+    protected virtual bool FallRestoresPace => true;
+
     protected void SetDrag(float drag) => rigidbody2d?.Drag = drag;
 
     protected void PhysicsDragAndBounds()
@@ -230,7 +233,7 @@ public partial class Unit
         if (IsFalling())
         {
             // Thrown through the air, and then sliding to a stop.
-            skeletonAnimation.TimeScale = 1;
+            if (FallRestoresPace) skeletonAnimation.TimeScale = 1;
             return BodyEntry!.AnimationTime < 0.8f ? 0 : 4;
         }
         return IsStunned() ? runningDrag : DragOnFoot();

@@ -5,7 +5,6 @@ public sealed class SelectSkinMenu : Component
 {
     internal Node selectUnit = null!, selectSkin = null!;
     internal ScrollView list = null!;
-    internal Label gems = null!;
 
     private BaseSkin.SkinableUnit _unit;
 
@@ -42,7 +41,6 @@ public sealed class SelectSkinMenu : Component
 
     private void ListSkins()
     {
-        gems.SetNumber(GemController.Gems);
         var skins = SkinShopController.Instance.GetUnitSkins(Skin.GetTypeFromSkinnableUnit(_unit));
         foreach (var (card, skin) in TransformHelpers.CardifyList<SelectSkinCard, Skin>(list.Content.Node, skins)) card.Setup(skin);
     }

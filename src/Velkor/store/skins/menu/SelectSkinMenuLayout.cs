@@ -27,7 +27,7 @@ public static class SelectSkinMenuLayout
         var heading = menu.selectSkin.AddBox("Heading").Row();
         heading.AddSmallButton("AllKinds", "Skins/ALL_KINDS", menu.BackToUnitSelectMenu, icon: "back");
         heading.AddSpacer();
-        menu.gems = heading.AddCounter("Gems", "gem");
+        heading.Add(new GemsDisplay { text = heading.AddCounter("Gems", "gem") });
 
         menu.list = menu.selectSkin.AddGridList("List", cellWidth: 342, cellHeight: 196).Sized(height: 460);
         AddSkinCard(menu);
