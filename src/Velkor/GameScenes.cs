@@ -18,6 +18,7 @@ public static class GameScenes
         Scenes.Register(SceneNames.Achievements, AchievementsMenu.Build);
         Scenes.Register(SceneNames.CampaignMenu, CampaignMenuLayout.Build);
         Scenes.Register(SceneNames.SagaMenu, SagaMenuLayout.Build);
+        Scenes.Register(SceneNames.Tournament, TournamentMenuLayout.Build);
         Scenes.Register(SceneNames.Intro, IntroLayout.Build);
         Scenes.Register(SceneNames.GameGuide, GameGuideLayout.Build);
         Scenes.Register(SceneNames.Credits, CreditsLayout.Build);

@@ -42,6 +42,18 @@ public sealed partial class Skeleton
         }
     }
 
+    /// <summary>
+    /// The pictures as they are posed now, back to front: each with its place in picture units from the origin, and its colour. For
+    /// flattening a figure into one picture; the ground that hides a rising figure is not applied.
+    /// </summary>
+    public IEnumerable<(string Slot, Sprite Sprite, Matrix3x2 Placed, Color Color)> Layers()
+    {
+        foreach (var slot in slots)
+        {
+            if (slot.Locate(out var placed) is { } sprite && slot.ShownColor is { A: > 0 } color) yield return (slot.Name, sprite, placed, color);
+        }
+    }
+
     /// <summary>Turns the figure white and lets that fade, as when it is hit.</summary>
     public void FlashFor(float seconds = 0.15f, float strength = 0.7f)
     {

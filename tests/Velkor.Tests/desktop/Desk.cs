@@ -32,6 +32,9 @@ internal sealed class Desk : IDisposable
     public Process Play(string? displayName = null, params string[] arguments) =>
         Start(displayName, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. arguments]);
 
+    /// <summary>The game on this desk's display, with more of its options.</summary>
+    public Process PlayWith(params string[] options) => Start(null, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. options]);
+
     public Process Dev(params string[] arguments) => Start(null, "dotnet", [Built("Velkor.Dev"), .. arguments]);
 
     /// <summary>Sends real events through the X server.</summary>

@@ -22,10 +22,14 @@ public abstract class ProgressionTest : GameTest
         return entries![0].Score;
     }
 
+    /// <summary>Without it no battle can start; with it, every menu that plays music waits for its track.</summary>
+    protected virtual bool KeepsMusic => false;
+
     /// <summary>Restarts with the game's assets, but with only these files in each folder that they name.</summary>
     protected void ReplaceFolders(params (string Path, string Text)[] files)
     {
-        var folders = files.Select(file => file.Path[..(file.Path.LastIndexOf('/') + 1)]).Append("music/").Distinct().ToList();
+        var folders = files.Select(file => file.Path[..(file.Path.LastIndexOf('/') + 1)]).Distinct().ToList();
+        if (!KeepsMusic) folders.Add("music/");
         var assets = new MemoryFileStore();
         foreach (var path in Sim.AssetFiles.List("").Where(path => !folders.Exists(path.StartsWith)))
         {

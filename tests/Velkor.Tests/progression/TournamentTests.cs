@@ -5,29 +5,8 @@ using Tier = Velkor.Game.Personalities.Personality.Tier;
 
 namespace Velkor.Tests.Progression;
 
-public class TournamentTests : ProgressionTest
+public class TournamentTests : TournamentTest
 {
-    private const string Setup = """
-        avatars:
-          - {name: Miner}
-          - {name: Zedovura, crownsRequired: 1}
-          - {name: Giant, crownsRequired: 2}
-        levels: [{levelName: A}, {levelName: B}, {levelName: C}, {levelName: D}, {levelName: E}, {levelName: F}]
-        """;
-
-    private static readonly string[] Pool =
-    [
-        "PLAYER", "GRANDMA", "CHEF", "BIKER, tier: MID", "GOTH, tier: MID", "BRO, tier: MID", "NERD, tier: TOP", "GAMER, tier: TOP",
-        "PRO, tier: ULTRATOP, notOnInsane: true", "HACKER, tier: ULTRATOP, onlyOnInsane: true",
-        .. Enumerable.Range(1, 8).Select(number => $"FILLER{number}"),
-    ];
-
-    public TournamentTests()
-    {
-        var files = Pool.Select((fields, number) => ($"personalities/p{number}.yaml", $"components: {{Personality: {{type: {fields}}}}}"));
-        ReplaceFolders([("tournament/setup.yaml", Setup), .. files]);
-    }
-
     [Theory]
     [InlineData(GameSaveData.DIFFICULTY.HARD, Seat.PRO)]
     [InlineData(GameSaveData.DIFFICULTY.INSANE, Seat.HACKER)]

@@ -9,11 +9,18 @@ internal enum SimPlayer { Bot, Idle }
 
 /// <param name="Winner">"player", "enemy", or "none" when time ran out.</param>
 /// <param name="StateHash">Of every unit and both purses at the end: equal for equal seeds.</param>
-internal sealed record SimResult(string Level, string Winner, float GameSeconds, double WallSeconds, int Errors, string StateHash);
+internal sealed record SimResult(string Level, string Winner, float GameSeconds, double WallSeconds, int Errors, string StateHash)
+{
+    /// <summary>The tournament opponent faced, if any.</summary>
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public string? Opponent { get; init; }
+}
 
 /// <summary>One battle played without a window, on an empty profile. Whatever breaks the battle's invariants counts as an error.</summary>
 /// <param name="Level">Its name below "Levels/".</param>
-internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficulty = GameSaveData.DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1)
+/// <param name="Opponent">For a tournament level: the type or name of the personality that leads the enemy.</param>
+internal sealed record Simulation(
+    string Level, GameSaveData.DIFFICULTY Difficulty = GameSaveData.DIFFICULTY.NORMAL, SimPlayer Player = SimPlayer.Bot, int Seed = 1, string? Opponent = null)
 {
     public float TimeLimit { get; init; } = 20 * 60;
 
@@ -41,7 +48,10 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
         }
 
         var winner = !battle.HasEnded ? "none" : battle.PlayerWon ? "player" : "enemy";
-        return new SimResult(Level, winner, MathF.Round(Time.SinceSceneLoad, 1), Math.Round(watch.Elapsed.TotalSeconds, 2), sim.Errors.Count - knownErrors, Hash(battle));
+        return new SimResult(Level, winner, MathF.Round(Time.SinceSceneLoad, 1), Math.Round(watch.Elapsed.TotalSeconds, 2), sim.Errors.Count - knownErrors, Hash(battle))
+        {
+            Opponent = Velkor.Game.Levels.Level.Instance.personality?.type.ToString(),
+        };
     }
 
     /// <summary>Starts the game afresh from the seed, and runs it to the main menu.</summary>
@@ -73,6 +83,7 @@ internal sealed record Simulation(string Level, GameSaveData.DIFFICULTY Difficul
         GameSaveData.Save();
         if (CampaignPlayer.NumberOf(Level) is { } number) CampaignPlayer.ArriveAt(number);
         if (MissionPlayer.NumberOf(Level) is { } mission) MissionPlayer.Enter(mission, Difficulty);
+        if (Opponent is not null) TournamentPlayer.Enter(Level, TournamentPlayer.Find(Opponent)!, Difficulty);
         sim.StartBattle($"Levels/{Level}");
     }
 }

@@ -37,6 +37,31 @@ public sealed partial class Personality
 
     public void SayLocalized(string[]? sayings, string categoryKey) => SayText(GetLocalizedSaying(sayings, categoryKey));
 
+    /// <summary>Every category said in a battle, by its key.</summary>
+    private (string Key, string[] Sayings)[] Categories =>
+    [
+        ("START", startOfBattle), ("WINNING", aiHasAdvantage), ("LOSING", aiHasJustLostAFairBitOfStatueHealth), ("SPELL", whenUsingGlobalSpells),
+        ("WON", aiWon), ("LOST", aiLost),
+    ];
+
+    /// <summary>An opponent with a face says something in each category, and each saying has its term.</summary>
+    private IEnumerable<string> SayingProblems()
+    {
+        foreach (var term in new[] { "NAME", "DESC" }.Select(part => $"Personalities/PERSONALITY_{part}_{GetTypeKeyString()}"))
+        {
+            if (Terms.Find(term) is null) yield return $"'{term}' is not a term";
+        }
+        foreach (var (key, sayings) in Categories)
+        {
+            if (sayings.Length == 0) yield return $"it says nothing when it is time for {key}";
+            for (var index = 0; index < sayings.Length; index++)
+            {
+                var term = $"Personalities/PERSONALITY_{key}_{GetTypeKeyString()}_{index}";
+                if (Terms.Find(term) is null) yield return $"'{term}' is not a term";
+            }
+        }
+    }
+
     private static bool IsStatueBelow(Team team, float share) => team.statue.Exists() && team.statue.health < team.statue.MaxHealth * share;
 
     private void UpdateSayings()

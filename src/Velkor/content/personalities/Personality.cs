@@ -83,6 +83,15 @@ public sealed partial class Personality : Component
             if (ability.spell == Item.RAISE_GOLD) yield return "an opponent's raised gold would come up behind its own wall";
             if (LootBox.LootBoxTypes.Contains(ability.spell)) yield return $"{ability.spell} is not a spell";
         }
+
+        // The player's own seat only lends the ladder a name.
+        if (type == Type.PLAYER) yield break;
+        if (statueSkin is null && statueReference is null) yield return "an opponent needs a statue or a statue skin";
+        foreach (var problem in SayingProblems()) yield return problem;
+        foreach (var group in spawnGroups.Where(group => group.message is { Length: > 0 } && Terms.Find(group.message) is null))
+        {
+            yield return $"'{group.message}' is not a term";
+        }
     }
 
     protected override void OnFrame()

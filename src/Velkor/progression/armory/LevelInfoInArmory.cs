@@ -39,7 +39,7 @@ public sealed class LevelInfoInArmory : Component
 
     private void DescribeRound()
     {
-        var level = TournamentData.GetLevelToLoad();
+        var level = TournamentLadder.GetLevelToLoad();
         var text = Localization.Localize(level.levelDescription);
         if (TournamentData.GetOpponent() is { } opponent) text += $"\n\n{Localization.Localize("Opponent")}: {opponent.LocalizedName}";
         Write(Localization.Localize(level.levelTitle), text);

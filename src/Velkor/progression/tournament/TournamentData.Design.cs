@@ -32,7 +32,14 @@ public sealed partial class TournamentData : DataAsset
         }
         foreach (var each in Enum.GetValues<GameSaveData.DIFFICULTY>())
         {
-            if (TournamentLadder.Shortage(personalities.Values, each) is { } shortage) yield return shortage;
+            if (TournamentBracket.Shortage(personalities.Values, each) is { } shortage) yield return shortage;
+        }
+
+        // Fillers may look alike; the faces the player meets may not.
+        var faces = personalities.Values.Where(ContestantListMenu.IsContestant).Where(contestant => contestant.icon is not null).GroupBy(contestant => contestant.icon!.Key);
+        foreach (var shared in faces.Where(face => face.Count() > 1))
+        {
+            yield return $"{string.Join(" and ", shared.Select(contestant => contestant.type))} share the portrait '{shared.Key}'";
         }
     }
 

@@ -27,7 +27,7 @@ public sealed partial class TournamentData
 
     public static GameSaveData.DIFFICULTY difficulty;
 
-    /// <summary>The seats of each ladder level, the champion's first; see <see cref="TournamentLadder"/>.</summary>
+    /// <summary>The seats of each ladder level, the champion's first; see <see cref="TournamentBracket"/>.</summary>
     public static List<List<Personality.Type>> tournamentTree = [];
 
     /// <summary>The name of the level that is played at each tier.</summary>
@@ -65,14 +65,6 @@ public sealed partial class TournamentData
 
         var opposite = seat % 2 == 0 ? seat + 1 : seat - 1;
         return opposite < seats.Count ? data.personalities.GetValueOrDefault(seats[opposite]) : null;
-    }
-
-    /// <summary>The level drawn for the current round, or any level if the draw does not name one that exists.</summary>
-    public static LevelData GetLevelToLoad()
-    {
-        Log.Info($"{tier} {roundLevels.Count}");
-        var drawn = Array.Find(data.levels, level => level.levelName == roundLevels.ElementAtOrDefault(tier));
-        return drawn ?? data.levels[Rng.Range(0, data.levels.Length)];
     }
 
     public static void StartTournament(GameSaveData.DIFFICULTY d)
@@ -127,12 +119,12 @@ public sealed partial class TournamentData
     private static void GenerateTournament()
     {
         tier = FirstRound;
-        roundLevels = [.. TournamentLadder.Shuffled(data.levels.Select(level => level.levelName)).Take(NUM_ROUNDS)];
+        roundLevels = [.. TournamentBracket.Shuffled(data.levels.Select(level => level.levelName)).Take(NUM_ROUNDS)];
 
         // The linter refuses such a pool. Here it costs only the ladder, so that the crowns still load and sync.
-        var shortage = TournamentLadder.Shortage(data.personalities.Values, difficulty);
+        var shortage = TournamentBracket.Shortage(data.personalities.Values, difficulty);
         if (shortage is not null) Log.Warning($"[Tournament] No ladder can be drawn: {shortage}");
-        tournamentTree = shortage is null ? TournamentLadder.Draw(data.personalities.Values, difficulty) : [];
+        tournamentTree = shortage is null ? TournamentBracket.Draw(data.personalities.Values, difficulty) : [];
     }
 
     private static void AwardCrown()

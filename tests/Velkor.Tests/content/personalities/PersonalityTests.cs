@@ -105,6 +105,42 @@ public sealed class PersonalityTests : BattleTest
         Assert.Equal([null], answers);
     }
 
+    [Fact]
+    public void A_tournament_round_is_fought_against_the_chosen_opponent_in_its_army_and_with_its_words()
+    {
+        var said = new HashSet<string>();
+        var strangers = new HashSet<Unit.Type>();
+
+        var round = new Simulation("Tournament/Green", Seed: 1, Opponent: "FARMER").Run(Sim, () =>
+        {
+            said.Add(Saying);
+            strangers.UnionWith(Enemies.units.Select(unit => unit.type).Except([MINER, VIVEDEDUVO, ARCHER, STATUE]));
+        });
+
+        var farmer = Level.Instance.personality!;
+        Assert.Equal(("player", Personality.Type.FARMER), (round.Winner, farmer.type));
+        Assert.Empty(strangers);
+        Assert.StartsWith("buildings/statue-stag", Enemies.statue!.Node.Root.GetInChildren<SpriteRenderer>()!.Sprite!.Key);
+        foreach (var category in (string[][])[farmer.startOfBattle, farmer.whenUsingGlobalSpells, farmer.aiHasJustLostAFairBitOfStatueHealth])
+        {
+            Assert.Contains(said, category.Contains);
+        }
+    }
+
+    [Fact]
+    public void The_linter_wants_a_statue_and_a_term_for_every_saying_of_an_opponent()
+    {
+        var chef = new Personality { type = Personality.Type.CHEF, aiWon = ["Done.", "Served.", "Ha!"] };
+
+        var problems = chef.Problems().ToList();
+
+        Assert.Contains("an opponent needs a statue or a statue skin", problems);
+        Assert.Contains("it says nothing when it is time for START", problems);
+        Assert.Contains("'Personalities/PERSONALITY_WON_CHEF_2' is not a term", problems);
+        Assert.DoesNotContain(problems, problem => problem.Contains("WON_CHEF_1") || problem.Contains("NAME_CHEF"));
+        Assert.Empty(new Personality { type = Personality.Type.PLAYER }.Problems());
+    }
+
     private static void Face(Personality opponent)
     {
         (opponent.type, opponent.iconTransparent) = (Personality.Type.PLAYER, new("icons/profile"));

@@ -3,8 +3,8 @@ namespace Velkor.Game;
 /// <summary>Dots that crawl along the way the steered archer's arrow would fly, fading as they go.</summary>
 public sealed class ArcherPredictedArrowPath : Component
 {
-    public int numberOfPredictionsIntoFuture = 20;
-    public float timeBetweenPredictions = 0.065f;
+    public int numberOfPredictionsIntoFuture = 10;
+    public float timeBetweenPredictions = 0.1f;
     public float dotScale = 1.4f;
     public string dotSprite = "hud/dot";
 

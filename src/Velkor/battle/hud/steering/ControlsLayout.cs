@@ -33,7 +33,10 @@ public static class ControlsLayout
 
         hud.rerirariControls = AddCasterPanel(canvas);
         hud.archerControls = AddArcherPanel(canvas);
-        hud.Node.AddChild("PredictedArrowPath").Add<ArcherPredictedArrowPath>();
+
+        // Twice the dots, closer together, so that the arc reads as one line and reaches a little further.
+        var arc = new ArcherPredictedArrowPath { numberOfPredictionsIntoFuture = 20, timeBetweenPredictions = 0.065f };
+        hud.Node.AddChild("PredictedArrowPath").Add(arc);
     }
 
     private static Controls AddPanel(Canvas canvas, string name, Job large, Job small)
