@@ -47,8 +47,8 @@ public sealed class BattleWindowTests
         desk.Send("mousemove 738 528 click 1");
         Desk.WaitUntil(() => IsCream(desk.PixelAt(300, 632)), "listed the levels");
 
-        // The test levels come last.
-        desk.Send($"mousemove 640 400 {string.Concat(Enumerable.Repeat("click 5 ", 30))}sleep 0.5 mousemove 496 564 click 1");
+        // At the end of the list, the test levels stand in the row above the tournament's six grounds.
+        desk.Send($"mousemove 640 400 {string.Concat(Enumerable.Repeat("click 5 ", 30))}sleep 0.5 mousemove 496 460 click 1");
         Desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll");
         desk.Send("mousemove 720 470 click 1 mousemove 640 700");
         Desk.WaitUntil(() => !IsAmber(desk.PixelAt(720, 470)), "began the battle");

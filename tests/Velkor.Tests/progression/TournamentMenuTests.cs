@@ -79,6 +79,20 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.Equal(opponent, GetOpponent()!.type);
     }
 
+    [Theory]
+    [InlineData(1, 0, "1 корона завоёвана")]
+    [InlineData(2, 1, "3 короны завоёваны")]
+    [InlineData(4, 1, "5 корон завоёвано")]
+    public void The_crowns_won_are_counted_in_the_form_that_the_language_gives_the_number(int normal, int hard, string shown)
+    {
+        Sim.LaunchGame();
+        Terms.Language = "Russian";
+        (crownsNormal, crownsHard) = (normal, hard);
+        Sim.GoToScene(SceneNames.Tournament);
+
+        Assert.True(Sim.Shows(shown), string.Join("|", Sim.VisibleTexts()));
+    }
+
     [Fact]
     public void A_run_given_up_ends_and_a_new_one_can_be_started_at_once()
     {

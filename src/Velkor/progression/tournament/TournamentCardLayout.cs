@@ -6,6 +6,9 @@ public static class TournamentCardLayout
     public const float Width = 118, Height = 132;
     private const float FrameSize = 98, ChampionScale = 1.3f;
 
+    /// <summary>Wider than the card, so that a long name keeps a readable size; the columns leave room for it.</summary>
+    private const float PlateWidth = 160;
+
     /// <summary>From the middle of the champion's seat down to the foot of its frame, which the final's line meets.</summary>
     public const float ChampionFrameDrop = (FrameSize - Height / 2) * ChampionScale;
 
@@ -32,7 +35,7 @@ public static class TournamentCardLayout
         cover.AddLine("Mark", Theme.Display with { Size = 56 }, "?");
         var cross = frame.AddIcon("Out", Kit.IconKey("cross"), FrameSize * 0.8f).Tinted(Theme.Bad).Hidden();
 
-        var plate = root.AddImage("Plate", "ui/plate").PassThrough().Anchor(Align.Bottom, 0, 0, Width, 34);
+        var plate = root.AddImage("Plate", "ui/plate").PassThrough().Anchor(Align.Bottom, 0, 0, PlateWidth, 34);
         card.namePlate = plate.Node;
         card.nameText = plate.AddLine("Name", Theme.SmallCaption with { Size = 15 }).Fill((8, 2, 8, 6));
         card.star = frame.AddIcon("Star", Kit.IconKey("star"), 36).OutsideLayout().Anchor(Align.TopLeft, -12, 12).Hidden().Node;

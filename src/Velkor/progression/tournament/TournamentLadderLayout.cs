@@ -146,7 +146,7 @@ public static class TournamentLadderLayout
         you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures(wholeFigure: true) });
         yourName.SetWording(() => Localization.Localize(TournamentData.avatar));
 
-        faces.AddLine("Vs", Theme.Display with { Size = 96 }, "VS").PopsIn(0.15f);
+        faces.AddLine("Vs", Theme.Display with { Size = 96 }).SetTerm("Tournament/VS").PopsIn(0.15f);
 
         var (foe, foeName) = AddSide(faces, "Opponent", Theme.Foe);
         ladder.opponentProfileImage = foe.AddImage("Portrait").PassThrough().Fill(10).KeepAspect();

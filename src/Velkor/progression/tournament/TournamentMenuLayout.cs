@@ -77,7 +77,8 @@ public static class TournamentMenuLayout
         board.AddDivider(240);
         var crowns = board.AddBox("Crowns").Row(Theme.SmallGap);
         crowns.AddIcon("crown", Theme.Icon);
-        crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => Terms.Format("Tournament/CROWNS_WON", TournamentData.TotalCrowns()));
+        crowns.AddLine("Total", Theme.Number with { Size = 26 }).SetWording(() => CrownsWon(TournamentData.TotalCrowns()))
+            .AtMost(width: BoardWidth - 48 - Theme.Icon - Theme.SmallGap);
         board.AddTextButton("Trophies", "Tournament/TROPHY_ROOM", () => menu.trophyRoom.SetActive(true), icon: "trophy").Sized(250);
         board.AddTextButton("Contestants", "Tournament/CONTESTANTS", () => menu.contestantListMenu!.SetActive(true), icon: "book").Sized(250);
         board.PopsIn();
@@ -127,6 +128,8 @@ public static class TournamentMenuLayout
     }
 
     /// <summary>The run under way, for a player who comes from the main menu.</summary>
+    private static string CrownsWon(int crowns) => Terms.Format("Tournament/CROWNS_WON", crowns, Terms.Counted("crowns_won", crowns));
+
     private static Node AddResume(Node middle, TournamentMenu menu)
     {
         var panel = middle.AddPanel("Resume").Sized(520).Column(Theme.Gap, padding: (34, 28, 34, 34)).Hidden();

@@ -39,10 +39,8 @@ public static class TournamentWinLossLayout
         panel.Add(new ProfileDisplayPicture { profile = medallion, avatars = ProfileDisplayPicture.Pictures() });
         var plate = panel.AddBox("Facts").Column(Theme.TinyGap).Grow();
         var info = plate.Add(new TournamentWinInfo());
-        var line = plate.AddBox("Line").Row(Theme.SmallGap);
-        info.difficulty = line.AddLine("Difficulty", Theme.Number with { Size = 26 });
-        line.AddLine("Crown", Theme.Caption).SetTerm("Tournament/CROWN_WON_BY");
-        info.avatar = line.AddLine("Avatar", Theme.Number with { Size = 26 });
+        info.crown = plate.AddLine("Crown", Theme.Caption);
+        info.crown.RichText = true;
 
         var counts = plate.AddBox("Counts").Row(Theme.LargeGap);
         info.crownsNormal = AddCount(counts, "crown-bronze");
