@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velkor.CloudSync.Distributed;
 using Velkor.Desktop;
 using static Velkor.Analytics.VelkorAnalytics;
 
@@ -125,14 +126,15 @@ public sealed class AnalyticsTests : OutsideServiceTest
     }
 
     [Fact]
-    public void No_service_key_is_written_down()
+    public void No_service_key_is_written_down_and_the_install_id_is_not_logged()
     {
         Configure("""{ "adAppKey": "sesame-ads", "attributionKey": "sesame-attribution" }""");
         StartSystems();
 
         var files = Sim.Profile.List("analytics").Select(Sim.Profile.ReadText);
-        var written = string.Join('\n', Sim.Lines.Select(line => line.Message).Concat(files));
-        Assert.DoesNotContain("sesame", written);
+        var logged = string.Join('\n', Sim.Lines.Select(line => line.Message));
+        Assert.DoesNotContain("sesame", logged + string.Join('\n', files));
+        Assert.DoesNotContain(DeviceId.GetDeviceId(), logged);
     }
 
     [Fact]

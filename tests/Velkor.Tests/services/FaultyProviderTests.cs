@@ -1,5 +1,7 @@
 using System.Reflection;
 using Velkor.Desktop;
+using Velkor.Social;
+using Velkor.Store.Shop.Data;
 
 namespace Velkor.Tests;
 
@@ -10,7 +12,10 @@ public sealed class FaultyProviderTests : OutsideServiceTest
     public static TheoryData<string, Fault> Cases()
     {
         string[] services =
-            ["Online", "Analytics", "Attribution", "Ads", "Web", "Notifications", "ShareSheet", "LinkOpener", "InputMapping"];
+        [
+            "Online", "Analytics", "Attribution", "Ads", "Web", "Notifications", "ShareSheet", "LinkOpener", "InputMapping",
+            "Games", "SavedGames", "Updates", "RemoteConfig", "Store", "Locale", "Backend",
+        ];
         var cases = new TheoryData<string, Fault>();
         foreach (var service in services)
         {
@@ -37,11 +42,15 @@ public sealed class FaultyProviderTests : OutsideServiceTest
         OpenUrl.OpenURL("https://example.org/");
         Routine.Run(ShareOnMobile.ShareImageOnMobileDevice(new Bitmap(2, 2)));
         AdvertisementManager.ShowRewarded();
+        Lasting.Create<InAppUpdate>();
+        Routine.Run(Backend.Post(Backend.Endpoint("/feedback"), "{}"));
+        var region = RegionCodeHelper.GetDeviceRegionCode();
         Sim.RunFor(2.5 * ServerTimeManager.TimeoutSeconds);
 
         Assert.True(provider.Calls >= (service == "Web" ? 3 : 1));
         Assert.Equal(service != "Web", isUnlocking);
         Assert.Equal(1, Time.Scale);
+        Assert.Matches("^[A-Z]{2}$", region);
         Assert.True(service == "Ads" || AdvertisementManager.IsRewardedReady());
         Assert.True(service == "Online" || Events("GiveGems", "online").Count == 1);
         Assert.True(service == "Analytics" || Events("GiveGems").Count == 1);
@@ -82,14 +91,52 @@ public sealed class FaultyProviderTests : OutsideServiceTest
         {
             Calls++;
             if (fault == Fault.Throws) throw new IOException("out of order");
+            if (fault == Fault.AnswersGarbage)
+            {
+                foreach (var answer in (args ?? []).OfType<Delegate>()) Call(answer);
+            }
 
             var type = targetMethod!.ReturnType;
-            if (type == typeof(Task)) return Answer(0);
-            if (type == typeof(Task<DependencyStatus>)) return Answer((DependencyStatus)99);
-            if (type == typeof(Task<ShareResult>)) return Answer((ShareResult)99);
-            if (type == typeof(Task<HeadAnswer>)) return Answer(new HeadAnswer(true, BadDates[Calls % BadDates.Length]));
-            if (type == typeof(bool)) return fault == Fault.AnswersGarbage;
-            return type == typeof(IAttributionSession) && fault == Fault.AnswersGarbage ? For(type, Fault.Throws) : null;
+            if (type == typeof(void)) return null;
+            if (type == typeof(Task)) return fault == Fault.NeverAnswers ? new TaskCompletionSource().Task : Task.CompletedTask;
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Task<>))
+            {
+                var result = type.GetGenericArguments()[0];
+                var answer = typeof(FaultyProvider).GetMethod(nameof(Answer), BindingFlags.NonPublic | BindingFlags.Instance)!;
+                return answer.MakeGenericMethod(result).Invoke(this, [Garbage(result)]);
+            }
+            if (fault == Fault.NeverAnswers) return type.IsValueType ? Activator.CreateInstance(type) : null;
+            return Garbage(type);
+        }
+
+        /// <summary>A value of the type that no sound service would give.</summary>
+        private object? Garbage(Type type) => type switch
+        {
+            _ when type == typeof(bool) => true,
+            _ when type == typeof(int) || type == typeof(long) => Convert.ChangeType(-1, type),
+            _ when type == typeof(float) || type == typeof(double) => Convert.ChangeType(double.NaN, type),
+            _ when type == typeof(string) => "\0?",
+            _ when type == typeof(DateTime) => DateTime.MaxValue,
+            _ when type == typeof(HeadAnswer) => new HeadAnswer(true, BadDates[Calls % BadDates.Length]),
+            { IsEnum: true } => Enum.ToObject(type, 99),
+            { IsArray: true } => Array.CreateInstance(type.GetElementType()!, 1),
+            { IsInterface: true } => For(type, Fault.Throws),
+            { IsValueType: true } => Activator.CreateInstance(type),
+            _ => null,
+        };
+
+        /// <summary>Answers a callback with garbage. What the game does with it is thrown back out of the call.</summary>
+        private void Call(Delegate answer)
+        {
+            var parameters = answer.GetType().GetMethod("Invoke")!.GetParameters();
+            try
+            {
+                answer.DynamicInvoke([.. parameters.Select(parameter => Garbage(parameter.ParameterType))]);
+            }
+            catch (TargetInvocationException failure) when (failure.InnerException is { } inner)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
+            }
         }
 
         private Task<T> Answer<T>(T garbage) => fault == Fault.NeverAnswers ? new TaskCompletionSource<T>().Task : Task.FromResult(garbage);

@@ -14,7 +14,8 @@ public static class RegionCodeHelper
     {
         try
         {
-            return GameApp.Services.Locale.Country is { Length: 2 } country ? country.ToUpperInvariant() : DefaultRegion;
+            var country = GameApp.Services.Locale.Country;
+            return country is { Length: 2 } && country.All(char.IsAsciiLetter) ? country.ToUpperInvariant() : DefaultRegion;
         }
         catch (Exception failure)
         {

@@ -5,7 +5,11 @@ namespace Velkor.CloudSync;
 /// <summary>The cloud slot as the save data that a portal keeps for its player.</summary>
 public sealed class PortalCloudDataStore(IPortalHost host) : ICloudDataStore
 {
+    /// <summary>How long, in real time, a load may go unanswered before the host is asked again.</summary>
+    public const float LoadTimeoutSeconds = 15;
+
     private bool _isLoadInProgress;
+    private float _loadStartTime;
 
     public bool IsReady() => host.IsHostingGame;
 
@@ -17,12 +21,12 @@ public sealed class PortalCloudDataStore(IPortalHost host) : ICloudDataStore
             return;
         }
 
-        // The load that is under way will answer.
-        if (_isLoadInProgress) return;
+        // The load that is under way will answer, unless the host has lost it.
+        if (_isLoadInProgress && Time.Real - _loadStartTime < LoadTimeoutSeconds) return;
 
         try
         {
-            _isLoadInProgress = true;
+            (_isLoadInProgress, _loadStartTime) = (true, Time.Real);
             host.LoadSaveData(text => OnGameDataLoaded(text, bytesRead));
         }
         catch (Exception failure)

@@ -12,10 +12,17 @@ public class CloudSyncTests : CloudTest
         try
         {
             var (first, second) = (new MemoryFileStore(), new MemoryFileStore());
-            Play(first, () => PlayAlone(slot: 0, level: 5, gems: 100, Unit.Type.MINER, mission: 1, night: 12, egg: "a"));
+            Play(first, () =>
+            {
+                PlayAlone(slot: 0, level: 5, gems: 100, Unit.Type.MINER, mission: 1, night: 12, egg: "a");
+                Prefs.SetInt("CampaignRewardReceived_18", 1);
+                Prefs.SetInt("NumberTimesOpenedApp", 7);
+            });
             Play(second, () =>
             {
                 ReachLevel(0, 2);
+                Prefs.SetInt("NumberTimesOpenedApp", 3);
+                Prefs.SetString("DailyTributeLastClaimDate", "01/03/2026 09:00:00");
                 PlayAlone(slot: 1, level: 9, gems: 30, Unit.Type.GIANT, mission: 2, night: 3, egg: "b");
                 TournamentData.StartTournament(GameSaveData.DIFFICULTY.HARD);
             });
@@ -63,6 +70,11 @@ public class CloudSyncTests : CloudTest
             Assert.Equal((12, 3), (EndlessSiegeData.BestDaysSurvived, EndlessSiegeData.CurrentDay));
             Assert.Equal((true, GameSaveData.DIFFICULTY.HARD), (TournamentData.hasStarted, TournamentData.difficulty));
             Assert.Equal(["a", "b"], RecordJson.Parse<List<string>>(Prefs.GetString("easterEggsCollected")).Order());
+            Assert.Equal(1, Prefs.GetInt("CampaignRewardReceived_18"));
+
+            // Each launch counts one more; the second profile's own count could not have reached ten.
+            Assert.InRange(Prefs.GetInt("NumberTimesOpenedApp"), 10, 11);
+            Assert.Equal("01/03/2026 09:00:00", Prefs.GetString("DailyTributeLastClaimDate"));
         }
     }
 
@@ -92,9 +104,12 @@ public class CloudSyncTests : CloudTest
     [InlineData(Flaw.Fails, nameof(ISavedGames.Read))]
     [InlineData(Flaw.Fails, nameof(ISavedGames.Commit))]
     [InlineData(Flaw.NeverAnswers, null)]
+    [InlineData(Flaw.NeverAnswers, nameof(ISavedGames.Read))]
     [InlineData(Flaw.NeverAnswers, nameof(ISavedGames.Commit))]
     [InlineData(Flaw.AnswersGarbage, null)]
+    [InlineData(Flaw.AnswersGarbage, nameof(ISavedGames.Open))]
     [InlineData(Flaw.Throws, null)]
+    [InlineData(Flaw.Throws, nameof(ISavedGames.Commit))]
     public void With_a_flawed_cloud_the_game_plays_on_and_neither_side_loses_anything(Flaw flaw, string? operation)
     {
         Launch();
@@ -209,5 +224,47 @@ public class CloudSyncTests : CloudTest
         Sim.Frames(3);
 
         Assert.Equal([65], Assert.Single(answers)!);
+    }
+
+    [Fact]
+    public void A_portal_load_that_the_host_loses_is_asked_for_again()
+    {
+        Restart(new LaunchOptions { Platform = PlatformKind.Portal });
+        var host = new ForgetfulHost();
+        var store = new PortalCloudDataStore(host);
+        var answers = new List<byte[]?>();
+
+        store.Load(answers.Add);
+        Sim.RunFor(PortalCloudDataStore.LoadTimeoutSeconds - 1);
+        store.Load(answers.Add);
+        Assert.Single(host.Loads);
+
+        Sim.RunFor(2);
+        store.Load(answers.Add);
+        host.Loads[^1]("");
+        Assert.Equal(2, host.Loads.Count);
+        Assert.Equal([null], answers);
+    }
+
+    /// <summary>A portal that takes every request for the save data and answers none by itself.</summary>
+    private sealed class ForgetfulHost : IPortalHost
+    {
+        public event Action? Paused { add { } remove { } }
+
+        public List<Action<string?>> Loads { get; } = [];
+
+        public bool IsHostingGame => true;
+
+        public string Version => "forgetful";
+
+        public void SendFirstFrameReady() { }
+
+        public void SendGameIsReady() { }
+
+        public void SetAudioChangeCallback(Action<bool> callback) { }
+
+        public void LoadSaveData(Action<string?> answer) => Loads.Add(answer);
+
+        public int SendSaveData(string data) => 0;
     }
 }

@@ -148,6 +148,26 @@ public sealed class MainMenuTests : ShellMenuTest
         Assert.False(Sim.CanClick("Star 5"));
     }
 
+    [Theory]
+    [InlineData(FaultyProviderTests.Fault.Throws)]
+    [InlineData(FaultyProviderTests.Fault.NeverAnswers)]
+    [InlineData(FaultyProviderTests.Fault.AnswersGarbage)]
+    public void A_broken_review_service_leaves_the_menu_to_the_store_page(FaultyProviderTests.Fault fault)
+    {
+        Configure("""{"links": {"storePage": "https://example.org/velkor"}}""");
+        var links = new NoReviews();
+        Services.Review = (IReviewService)(object)FaultyProviderTests.FaultyProvider.For(typeof(IReviewService), fault);
+        Services.LinkOpener = links;
+        Sim.LaunchGame();
+
+        Click("Corner/Settings", "Rate", "Star 5", "Review");
+        Sim.RunFor(RateMenu.ReviewStepSeconds + 1);
+
+        Sim.Errors.Clear();
+        Assert.Equal(["https://example.org/velkor"], links.Opened);
+        Assert.False(Sim.CanClick("Star 5"));
+    }
+
     [Fact]
     public void The_guide_lists_the_keys_and_reopens_its_units_on_the_first_page()
     {

@@ -12,6 +12,9 @@ public sealed class RateMenu : Component
     private const string AskedKey = "hasAskedToRate";
     private const float StarSeconds = 0.1f, PauseSeconds = 0.2f;
 
+    /// <summary>How long, in real time, each step of the store's review may take before the store page is opened instead.</summary>
+    public const float ReviewStepSeconds = 10;
+
     private static bool IS_FIRST_TIME_ON_GAME_MENU_THIS_SESSION = true;
 
     public Node rateChoicePanel = null!, pleaseRateOnStorePanel = null!, thanksForFeedback = null!;
@@ -103,18 +106,37 @@ public sealed class RateMenu : Component
 
     private IEnumerator<Wait> Review()
     {
-        var request = GameApp.Services.Review.RequestFlowAsync();
-        yield return Wait.Until(() => request.IsCompleted);
+        var request = Begin(GameApp.Services.Review.RequestFlowAsync);
+        yield return WaitForStep(request);
         if (Succeeded(request, "request"))
         {
-            var launch = GameApp.Services.Review.LaunchFlowAsync();
-            yield return Wait.Until(() => launch.IsCompleted);
+            var launch = Begin(GameApp.Services.Review.LaunchFlowAsync);
+            yield return WaitForStep(launch);
             Succeeded(launch, "launch");
         }
         Node.SetActive(false);
     }
 
-    /// <summary>A step that failed falls back on the store's page.</summary>
+    /// <summary>A service that throws at once has failed like one that fails later.</summary>
+    private static Task<ReviewError> Begin(Func<Task<ReviewError>> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception failure)
+        {
+            return Task.FromException<ReviewError>(failure);
+        }
+    }
+
+    private static Wait WaitForStep(Task step)
+    {
+        var deadline = Time.Real + ReviewStepSeconds;
+        return Wait.Until(() => step.IsCompleted || Time.Real >= deadline);
+    }
+
+    /// <summary>A step that failed, or is still waiting, falls back on the store's page.</summary>
     private static bool Succeeded(Task<ReviewError> step, string name)
     {
         var error = step.IsCompletedSuccessfully ? step.Result : ReviewError.Failed;
