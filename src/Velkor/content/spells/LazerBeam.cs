@@ -73,7 +73,7 @@ public sealed class LazerBeam : Component
     private void ShowRays()
     {
         var isLit = t <= lazerLifeTime;
-        lazerRenderer.Enabled = lazerRenderer2.Enabled = groundSmoke.Emitting = isLit;
+        lazerRenderer.Enabled = lazerRenderer2.Enabled = isLit;
 
         // Sounds keep real time, so the hum would go on through a pause.
         lazerRepeatingSound.Enabled = isLit && Maths.RoundToInt(Time.Scale - 1) == 0;
