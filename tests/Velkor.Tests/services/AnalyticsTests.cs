@@ -114,11 +114,13 @@ public sealed class AnalyticsTests : OutsideServiceTest
     }
 
     [Theory]
-    [InlineData(null, "normal")]
-    [InlineData(GameSaveData.DIFFICULTY.HARD, "hard")]
-    public void Only_finished_campaigns_count_towards_the_highest_difficulty(GameSaveData.DIFFICULTY? finishedOn, string expected)
+    [InlineData("", "normal")]
+    [InlineData(",\"difficulty\":1", "hard")]
+    [InlineData(",\"difficulty\":1.9", "hard")]
+    [InlineData(",\"difficulty\":\"2\"", "none")]
+    [InlineData(",\"difficulty\":7", "none")]
+    public void Only_finished_campaigns_count_towards_the_highest_difficulty(string difficulty, string expected)
     {
-        var difficulty = finishedOn is null ? "" : $",\"difficulty\":{(int)finishedOn}";
         Prefs.SetString("campaign0", """{"level":2,"difficulty":2}""");
         Prefs.SetString("campaign1", $$"""{"level":19,"isCampaignFinished":true{{difficulty}}}""");
 
