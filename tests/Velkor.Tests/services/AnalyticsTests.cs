@@ -40,6 +40,17 @@ public sealed class AnalyticsTests : OutsideServiceTest
         Assert.Equal(["""{"f":"CHAOS"}"""], Events("Odd", "online"));
     }
 
+    [Fact]
+    public void A_skipped_intro_reports_its_whole_seconds_as_text()
+    {
+        Sim.LaunchGame();
+        Sim.GoToScene(SceneNames.Intro);
+        Sim.RunFor(2.5);
+        Sim.Click("Skip");
+
+        Assert.Matches("""^{"detail":"[1-9][0-9]*"}$""", Assert.Single(Events("SkipIntro")));
+    }
+
     [Theory]
     [InlineData("tutorial_start", "TutorialStep_TutorialStart")]
     [InlineData("INSANE", "TutorialStep_Insane")]
@@ -114,11 +125,13 @@ public sealed class AnalyticsTests : OutsideServiceTest
     }
 
     [Theory]
-    [InlineData(null, "normal")]
-    [InlineData(GameSaveData.DIFFICULTY.HARD, "hard")]
-    public void Only_finished_campaigns_count_towards_the_highest_difficulty(GameSaveData.DIFFICULTY? finishedOn, string expected)
+    [InlineData("", "normal")]
+    [InlineData(",\"difficulty\":1", "hard")]
+    [InlineData(",\"difficulty\":1.9", "hard")]
+    [InlineData(",\"difficulty\":\"2\"", "none")]
+    [InlineData(",\"difficulty\":7", "none")]
+    public void Only_finished_campaigns_count_towards_the_highest_difficulty(string difficulty, string expected)
     {
-        var difficulty = finishedOn is null ? "" : $",\"difficulty\":{(int)finishedOn}";
         Prefs.SetString("campaign0", """{"level":2,"difficulty":2}""");
         Prefs.SetString("campaign1", $$"""{"level":19,"isCampaignFinished":true{{difficulty}}}""");
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Velkor.Desktop;
+using Velkor.Dev;
 using Velkor.Social;
 using Velkor.Store.Shop.Data;
 
@@ -61,6 +62,38 @@ public sealed class FaultyProviderTests : OutsideServiceTest
         Restart();
         StartSystems();
         Assert.Equal((gems + 70, 1), (GemController.Gems, LootBoxUnlockData.Instance.SlotsUsed()));
+    }
+
+    /// <summary>The host leads the loading scene, switches the audio, pauses the battle and keeps the cloud copy.</summary>
+    [Theory]
+    [InlineData(Fault.Throws)]
+    [InlineData(Fault.NeverAnswers)]
+    [InlineData(Fault.AnswersGarbage)]
+    public void On_a_portal_the_game_plays_on_and_loses_nothing(Fault fault)
+    {
+        var portal = new LaunchOptions { Platform = PlatformKind.Portal };
+        Restart(portal);
+        var host = Replace(nameof(GameServices.PortalHost), fault);
+        Sim.LaunchGame();
+        var heals = InventoryController.GetNumberOfItemInInventory(Item.HEAL);
+
+        GameSaveData.SetSaveSlot(0);
+        GameSaveData.Load();
+        GameSaveData.Level = 4;
+        GameSaveData.Save();
+        InventoryController.GiveItem(Item.HEAL, 3, hasAnimation: false);
+        Sim.StartBattle("Levels/Tests/Skirmish");
+        Sim.RunFor(2.5 * PortalCloudDataStore.LoadTimeoutSeconds);
+
+        Assert.True(host.Calls >= 3);
+        Assert.Equal(1, Time.Scale);
+        Assert.True(GameController.Instance.GameStillInProgress());
+
+        Sim.Errors.Clear();
+        Sim.Kill();
+        Restart(portal);
+        Sim.LaunchGame();
+        Assert.Equal((4, heals + 3), (GameSaveData.GetSaveSlotProgress(0), InventoryController.GetNumberOfItemInInventory(Item.HEAL)));
     }
 
     private static FaultyProvider Replace(string service, Fault fault)

@@ -56,7 +56,13 @@ public static class UserPropertyController
         {
             if (!GameSaveData.GetSaveSlotIsFinished(slot)) return null;
 
-            var difficulty = RecordJson.ToInt(RecordJson.Parse<JsonObject>(Prefs.GetString($"campaign{slot}"))["difficulty"]);
+            var record = RecordJson.Parse<JsonObject>(Prefs.GetString($"campaign{slot}"));
+            if (!record.TryGetPropertyValue("difficulty", out var stored)) return 0;
+
+            // A slot whose difficulty is no number cannot say how hard its campaign was.
+            if (!RecordJson.IsNumber(stored)) return null;
+
+            var difficulty = RecordJson.ToInt(stored);
             return difficulty >= 0 && difficulty < DifficultyNames.Length ? difficulty : null;
         }
         catch (JsonException)

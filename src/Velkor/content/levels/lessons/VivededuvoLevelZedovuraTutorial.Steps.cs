@@ -1,5 +1,5 @@
-using static Velkor.Game.Entities.Unit.Type;
 using static Velkor.Game.BattlefieldPresenter;
+using static Velkor.Game.Entities.Unit.Type;
 
 namespace Velkor.Game.Levels;
 

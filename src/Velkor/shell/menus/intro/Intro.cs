@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velkor.UserInterface;
 
 /// <summary>The story that opens a new campaign. Watched to its end or skipped, it leads into the first battle.</summary>
@@ -11,7 +13,9 @@ public sealed class Intro : Component
 
     public void Skip()
     {
-        VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.SkipIntro, Maths.RoundToInt(Time.SinceSceneLoad));
+        // As text, in whole seconds.
+        var seconds = Time.SinceSceneLoad.ToString("#####0", CultureInfo.InvariantCulture);
+        VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.SkipIntro, seconds);
         StopRoutines();
         skip.SetActive(false);
         ShowStory(false);
