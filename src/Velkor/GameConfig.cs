@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Velkor;
 
 /// <summary>The addresses, keys and folders in the profile's optional <c>config.json</c>. With none set, nothing leaves the machine.</summary>
@@ -38,4 +40,16 @@ public sealed record GameConfig
 
     /// <summary>The store that this copy came from, as the attribution service names it.</summary>
     public string StoreType { get; init; } = "direct";
+
+    /// <summary>A record would print every key it holds; the secrets are told only as set or unset.</summary>
+    private bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append($"BackendAddress = {BackendAddress}, PlayerName = {PlayerName}, CloudFolder = {CloudFolder}, ");
+        builder.Append($"RemoteConfigFile = {RemoteConfigFile}, StorePayment = {StorePayment}, StoreType = {StoreType}, ");
+        builder.Append($"ClockSites = {ClockSites.Count}, Links = {Links.Count}, PortalAudioFlips = {PortalAudioFlips.Count}, ");
+        builder.Append($"TesterCode = {Told(TesterCode)}, AdAppKey = {Told(AdAppKey)}, AttributionKey = {Told(AttributionKey)}");
+        return true;
+
+        static string Told(string? secret) => secret is null ? "unset" : "set";
+    }
 }
