@@ -20,8 +20,10 @@ internal sealed class CastShots : IShotSource
     public IEnumerable<Shot> Shots()
     {
         yield return new Shot("cast-armies", _ => StageFight());
-        yield return new Shot("cast-gear-1", _ => ShowGear(Miner, Vivededuvo, CastleArcher));
-        yield return new Shot("cast-gear-2", _ => ShowGear(Dariviva, Rerirari, Giant));
+        yield return new Shot("cast-gear-1", _ => ShowGear(isEnemy: false, Miner, Vivededuvo, CastleArcher));
+        yield return new Shot("cast-gear-2", _ => ShowGear(isEnemy: false, Dariviva, Rerirari, Giant));
+        yield return new Shot("cast-gear-1-enemy", _ => ShowGear(isEnemy: true, Miner, Vivededuvo, CastleArcher));
+        yield return new Shot("cast-gear-2-enemy", _ => ShowGear(isEnemy: true, Dariviva, Rerirari, Giant));
         yield return new Shot("cast-outlines", _ => ShowOutlines());
     }
 
@@ -45,15 +47,16 @@ internal sealed class CastShots : IShotSource
         Aim(Fighter(Archer, 7.8f, -3.4f, "Stand", 0, isEnemy: true), degrees: 20);
     }
 
-    private static void ShowGear(params Kind[] kinds)
+    private static void ShowGear(bool isEnemy, params Kind[] kinds)
     {
         Kit.CreateBackdrop(Landscape);
         foreach (var (row, kind) in kinds.Index())
         {
             for (var level = 0; level < GearLevels; level++)
             {
-                var figure = Figure(kind, level, isEnemy: false, "Stand", time: 0);
-                figure.Node.At(-7.2f + level * 2.8f, 1.9f - row * 3.35f).SetScale(kind == Giant ? 0.68f : 1.15f);
+                var figure = Figure(kind, level, isEnemy, "Stand", time: 0);
+                var scale = kind == Giant ? 0.68f : 1.15f;
+                figure.Node.At(-7.2f + level * 2.8f, 1.9f - row * 3.35f).LocalScale = new Vector3(isEnemy ? -scale : scale, scale, 1);
             }
         }
     }

@@ -36,13 +36,15 @@ internal sealed class RigSheet : IDisposable
     private readonly float groundHeight;
     private int rowsAdded;
 
-    public RigSheet(Rig rig, int rows, int columns)
+    /// <param name="shown">What the page shows, when not all of the rig's animations: one that lifts the figure high, as a grab
+    /// does, would otherwise shrink every page.</param>
+    public RigSheet(Rig rig, int rows, int columns, IEnumerable<SkeletonAnimation>? shown = null)
     {
         (this.rig, this.rows, this.columns) = (rig, rows, columns);
         canvas.AddImage("Paper").Tinted(Paper).Fill();
 
-        // One scale for all of a rig's pages, at which its tallest moment fits. Neighbours may overlap sideways.
-        var extent = ExtentOf(rig);
+        // One scale for the page, at which its tallest moment fits. Neighbours may overlap sideways.
+        var extent = ExtentOf(rig, shown ?? rig.Animations);
         scale = (canvas.Box.Height / rows - CaptionHeight - Margin) / MathF.Max(extent.Height, Sprite.WorldScale);
         groundHeight = CaptionHeight - extent.Bottom * scale;
     }
@@ -70,11 +72,11 @@ internal sealed class RigSheet : IDisposable
 
     public void Dispose() => canvas.Node.DestroyNow();
 
-    private static Rect ExtentOf(Rig rig)
+    private static Rect ExtentOf(Rig rig, IEnumerable<SkeletonAnimation> animations)
     {
         var probe = new Skeleton(rig);
         var extent = probe.LocalBounds.Union(default);
-        foreach (var animation in rig.Animations)
+        foreach (var animation in animations)
         {
             for (var i = 0; i < SamplesForSize; i++)
             {

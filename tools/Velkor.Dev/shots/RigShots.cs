@@ -35,7 +35,7 @@ internal sealed class RigShots : IShotSource
         Enlarge();
         foreach (var (index, skins) in rig.Skins.Chunk(SkinsOnPage).Index())
         {
-            using var page = new RigSheet(rig, rows: 2, columns: SkinsOnPage);
+            using var page = new RigSheet(rig, rows: 2, columns: SkinsOnPage, rig.Animations.Where(animation => animation.Name.Contains("Stand")));
             page.AddRow($"{rig.Key}: skins", [.. skins.Select(skin => new RigFrame(skin) { Skin = skin })]);
             page.AddRow($"in {EnemyPalette}", [.. skins.Select(skin => new RigFrame(skin) { Skin = skin, Palette = EnemyPalette })]);
             Snap(studio, $"skins-{index + 1}");
@@ -43,7 +43,7 @@ internal sealed class RigShots : IShotSource
 
         foreach (var (index, animations) in rig.Animations.Chunk(StripsOnPage).Index())
         {
-            using var page = new RigSheet(rig, StripsOnPage, FramesInStrip);
+            using var page = new RigSheet(rig, StripsOnPage, FramesInStrip, animations);
             foreach (var animation in animations) page.AddRow(TitleOf(animation), FramesOf(animation, FramesInStrip));
             Snap(studio, $"{index + 1:00}");
         }
@@ -53,7 +53,7 @@ internal sealed class RigShots : IShotSource
     {
         Enlarge();
         var animation = rig.GetAnimation(name);
-        var page = new RigSheet(rig, CloseUpRows, CloseUpColumns);
+        var page = new RigSheet(rig, CloseUpRows, CloseUpColumns, [animation]);
         foreach (var (index, frames) in FramesOf(animation, CloseUpRows * CloseUpColumns).Chunk(CloseUpColumns).Index())
         {
             page.AddRow(index == 0 ? TitleOf(animation) : "", frames);

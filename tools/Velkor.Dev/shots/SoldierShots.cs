@@ -9,6 +9,7 @@ internal sealed class SoldierShots : IShotSource
     [
         new("soldiers-mining", Mining),
         new("soldiers-clash", Clash),
+        new("soldiers-at-the-gate", AtTheGate),
         new("soldiers-siege", Siege),
         new("soldiers-champions", Champions),
         new("soldiers-auras", Auras),
@@ -61,6 +62,22 @@ internal sealed class SoldierShots : IShotSource
             for (var i = 0; i < army.Length; i++) team.Place(army[i], -(6 + 0.5f * i) * team.direction, Team.GetYPositionFromRow(i % 4, 4));
         }
         Watch(studio, 0, pictures: 6, secondsApart: 1.7);
+    }
+
+    /// <summary>The whole look in one picture: castle, statue and mine behind a line that holds against an army with a giant.</summary>
+    private static void AtTheGate(Studio studio)
+    {
+        Start(studio);
+        var (home, raiders) = (Battle.FriendlyTeam, Battle.EnemyTeam);
+        var statue = home.statue!;
+        home.Defend();
+        raiders.Attack();
+        for (var i = 0; i < 2; i++) home.BuildUnit(MINER);
+        Unit.Type[] line = [DARIVIVA, VIVEDEDUVO, DARIVIVA, VIVEDEDUVO, ARCHER, ARCHER, RERIRARI];
+        for (var i = 0; i < line.Length; i++) home.Place(line[i], statue.X + 6.5f - 0.7f * i, Team.GetYPositionFromRow(i % 4, 4));
+        Unit.Type[] raid = [VIVEDEDUVO, DARIVIVA, VIVEDEDUVO, GIANT, ARCHER, DARIVIVA];
+        for (var i = 0; i < raid.Length; i++) raiders.Place(raid[i], statue.X + 8.5f + 0.9f * i, Team.GetYPositionFromRow(i % 4, 4));
+        Watch(studio, statue.X, pictures: 3, secondsApart: 1);
     }
 
     private static void Siege(Studio studio)
