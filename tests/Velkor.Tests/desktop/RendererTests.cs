@@ -14,7 +14,7 @@ public sealed class RendererTests : EngineTest
         """;
 
     [LinuxFact]
-    public void The_real_device_blends_letterboxes_blurs_and_reads_back()
+    public void The_real_device_blends_letterboxes_blurs_reads_back_and_captions_a_picture()
     {
         VirtualDisplay.Ensure();
         using var window = GameWindow.OpenHidden();
@@ -24,6 +24,7 @@ public sealed class RendererTests : EngineTest
         {
             UseAssets(("art/flag.svg", RedOverGreen));
             CheckPixels();
+            CheckCaption();
         }
         finally
         {
@@ -60,12 +61,42 @@ public sealed class RendererTests : EngineTest
         AssertColor("#0000ff", blurred[200, 260]);
     }
 
+    /// <summary>The victory's caption goes into the picture's own pixels, along its top, and leaves the rest of it as it was.</summary>
+    private void CheckCaption()
+    {
+        Sim.AssetFiles = AssetLocation.Find();
+        Sim.Start();
+        const int width = 640, height = 360;
+        byte[] skyBytes = [0x33, 0x66, 0xcc, 0xff], grassBytes = [0x22, 0xaa, 0x44, 0xff];
+        var picture = new Bitmap(width, height);
+        for (var row = 0; row < height; row++)
+        {
+            for (var x = 0; x < width; x++) (row < height / 2 ? skyBytes : grassBytes).CopyTo(picture.Row(row)[(x * Bitmap.BytesPerPixel)..]);
+        }
+
+        Bitmap? annotated = null;
+        AnnotateTextureWithTextImpl.Annotate(TextAnnotatorScaffold.Create, picture, "Victory", done => annotated = done);
+        Sim.RunFor(0.3);
+
+        Assert.Same(picture, annotated);
+        AssertColor("#22aa44", picture[20, 20]);
+        AssertColor("#22aa44", picture[width / 2, height / 4]);
+        AssertColor("#3366cc", picture[20, height - 20]);
+
+        // The letters and their outline, in the top quarter.
+        var sky = Color.Hex("#3366cc");
+        var lettered = 0;
+        for (var x = 0; x < width; x++)
+        {
+            for (var y = height * 3 / 4; y < height; y++) lettered += Distance(sky, picture[x, y]) > 0.3f ? 1 : 0;
+        }
+        Assert.InRange(lettered, 500, width * height / 8);
+    }
+
     private static void Flag(float x, SpriteRenderer flag) => new Node("Flag").At(x, 0).Add(flag);
 
-    private static void AssertColor(string expected, Color actual)
-    {
-        var wanted = Color.Hex(expected);
-        var error = Math.Abs(wanted.R - actual.R) + Math.Abs(wanted.G - actual.G) + Math.Abs(wanted.B - actual.B);
-        Assert.True(error < 0.02f, $"Expected {expected}, not {actual}");
-    }
+    private static void AssertColor(string expected, Color actual) =>
+        Assert.True(Distance(Color.Hex(expected), actual) < 0.02f, $"Expected {expected}, not {actual}");
+
+    private static float Distance(Color one, Color other) => Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B);
 }

@@ -4,7 +4,8 @@ namespace Velkor;
 public static class DebugController
 {
     private const string LevelsFolder = "levels/";
-    private const string TestArena = "Tournament/_StandardTemplate";
+    /// <summary>The plain meadow, on which a round is about the opponent and nothing else.</summary>
+    private const string TestArena = "Tournament/Green";
     private const string TestOpponent = "Personalities/Gamer";
 
     public static void Build()

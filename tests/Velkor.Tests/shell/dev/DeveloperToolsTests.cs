@@ -24,6 +24,19 @@ public sealed class DeveloperToolsTests : BattleTest
     }
 
     [Fact]
+    public void The_test_opponent_is_met_in_a_tournament_round()
+    {
+        Launch(asDeveloper: true);
+        Sim.GoToScene(SceneNames.Developer);
+
+        Sim.Click("TestOpponent");
+        Sim.WaitForScene(SceneNames.Game);
+
+        Assert.Equal(Level.GAME_TYPE.TOURNAMENT, Level.Instance.GetGameType());
+        Assert.Equal(Personality.Type.GAMER, Level.Instance.personality?.type);
+    }
+
+    [Fact]
     public void The_speed_key_winds_a_running_battle_up_and_lets_it_down_again()
     {
         Launch(asDeveloper: true);

@@ -138,6 +138,7 @@ public sealed class SceneLoaderTests : GameTest
     {
         BeginHiding();
         LoadingScreenUI.Show(minerAnimation: false);
+        Assert.True(LoadingScreenUI.HasFinishedHideAnimation());
         Assert.False(LoadingScreenUI.HasFinishedShowAnimation());
         Sim.RunFor(1);
         Assert.True(LoadingScreenUI.HasFinishedShowAnimation());
