@@ -29,6 +29,9 @@ public static class Logging
 
     public static void LogError(string message) => EngineLog.Error(message);
 
+    /// <summary>Something amiss that the game can go on from: not counted as an error.</summary>
+    public static void LogWarning(string message) => EngineLog.Warning(message);
+
     /// <summary>Writes nothing in any mode: these messages only trace a flow for the reader of the code.</summary>
     [System.Diagnostics.Conditional("VERBOSE_LOGGING")]
     public static void LogVerbose(string message) { }

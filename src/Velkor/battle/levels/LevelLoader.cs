@@ -20,6 +20,9 @@ public static class LevelLoader
         try
         {
             LevelPrefabToLoad = Assets.Find<Template>(Folder + name);
+
+            // Said aloud: a quiet fallback once hid a menu button that pointed at nothing.
+            if (LevelPrefabToLoad is null) Logging.LogWarning($"[LevelLoader] There is no level named {name}");
         }
         catch (AssetException failure)
         {
