@@ -41,6 +41,24 @@ public sealed class MainMenuTests : ShellMenuTest
     }
 
     [Fact]
+    public void A_saved_campaign_is_reached_by_clicks_through_its_slots_and_each_screen_is_left_with_escape()
+    {
+        SaveCampaign(slot: 0, level: 3);
+        Sim.LaunchGame();
+        Click("Play", "Campaign", "Slot 2/Card");
+        Assert.True(Sim.Shows("Choose your difficulty"));
+        Back();
+        Assert.True(Sim.Shows("Choose a campaign"));
+        Back();
+        Assert.True(Sim.CanClick("Tournament"));
+
+        Click("Campaign", "Slot 1/Card");
+        Assert.Equal(SceneNames.Map, Scenes.Active.Name);
+        Back();
+        Assert.True(Sim.CanClick("Play"));
+    }
+
+    [Fact]
     public void The_road_into_the_first_battle_is_clicked_and_each_screen_on_it_is_left_with_escape()
     {
         StopAt(SceneNames.Map);
