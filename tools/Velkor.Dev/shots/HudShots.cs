@@ -21,6 +21,12 @@ internal sealed class HudShots : IShotSource
             Battle.Lose();
             studio.Sim.RunFor(4);
         });
+        yield return new Shot("hud-paused", studio =>
+        {
+            StartFight(studio);
+            studio.Sim.Click("Pause");
+            studio.Sim.RunFor(0.5f);
+        });
         yield return new Shot("settings", studio =>
         {
             studio.PrepareGame();

@@ -32,7 +32,7 @@ public static partial class Kit
         title?.Node.Parent!.Anchor(Align.Top, 0, -12).AtMost(width: 600);
 
         var back = onBack is null ? null : page.AddIconButton("Back", "back", onBack).Anchor(Align.TopLeft, Theme.Margin, -14);
-        back?.Node.Add(new BackHandler(() => PressIfUncovered(back)));
+        back?.PressedByBack();
         return page.Add(new ScreenFrame(body, corner, title, back));
     }
 
@@ -56,9 +56,16 @@ public static partial class Kit
         return shade.Add(new Popup(window, body, title, close));
     }
 
-    /// <summary>The back key must not leave a screen from under a popup that is waiting for an answer.</summary>
-    private static void PressIfUncovered(Button button)
+    /// <summary>
+    /// Makes the back key press the button while it is switched on. It must not leave a screen from under a popup that is waiting for
+    /// an answer, so it does nothing while anything covers the button.
+    /// </summary>
+    public static Button PressedByBack(this Button button)
     {
-        if (Pointers.Cast(button.Box.ScreenCenter) == button.Node) button.Submit();
+        button.Node.Add(new BackHandler(() =>
+        {
+            if (Pointers.Cast(button.Box.ScreenCenter) == button.Node) button.Submit();
+        }));
+        return button;
     }
 }

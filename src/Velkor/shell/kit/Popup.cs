@@ -17,11 +17,20 @@ public sealed class Popup(Node window, Node body, Label? title, Button? closeBut
 
     public Button? CloseButton { get; } = closeButton;
 
+    private readonly List<Node> opensInFront = [];
+    private bool isCovered;
+
     public bool IsOpen => Node.ActiveSelf;
 
     public void Open() => Node.SetActive(true);
 
     public void Close() => Node.SetActive(false);
+
+    /// <summary>Steps out of sight while <paramref name="other"/>, opened from this window, is showing: one window stands at a time.</summary>
+    public void GiveWayTo(Node other)
+    {
+        if (!opensInFront.Contains(other)) opensInFront.Add(other);
+    }
 
     protected override void OnEnabled()
     {
@@ -29,5 +38,20 @@ public sealed class Popup(Node window, Node body, Label? title, Button? closeBut
         Tween.StopAll(Window);
         Tween.Value(Window, 0, 1, FadeSeconds, alpha => group.Alpha = alpha);
         Tween.Value(Window, FirstScale, 1, GrowSeconds, Window.SetScale, Ease.OutBack);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (opensInFront.Count == 0) return;
+
+        opensInFront.RemoveAll(other => !other.Exists());
+        var covered = opensInFront.Exists(other => other.IsActive);
+        if (covered == isCovered) return;
+
+        isCovered = covered;
+        var group = Window.GetOrAdd<CanvasGroup>();
+        Tween.StopAll(group.Node);
+        if (covered) group.Alpha = 0;
+        else Tween.Value(group.Node, 0, 1, FadeSeconds, alpha => group.Alpha = alpha);
     }
 }

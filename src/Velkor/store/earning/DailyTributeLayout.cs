@@ -3,26 +3,29 @@ namespace Velkor.UserInterface;
 /// <summary>The day's tribute on the main menu: a small card that comes once a UTC day, and goes once it is claimed.</summary>
 internal static class DailyTributeLayout
 {
-    private const float Width = 250;
+    private const float Width = 290, PouchSize = 76;
 
+    /// <summary>One low row, so that the menu's scene still shows under it: the pouch, and beside it what it holds and when.</summary>
     public static DailyTributeController AddTo(Node offers)
     {
         var place = offers.AddBox("DailyTribute").Column();
         var controller = place.Add<DailyTributeController>();
-        var card = place.AddImage("Card", "ui/card-selected").Sized(width: Width).Column(Theme.TinyGap, padding: (16, 14, 16, 20)).Node;
+        var card = place.AddImage("Card", "ui/card-selected").Sized(width: Width).Row(Theme.SmallGap, padding: (14, 12, 16, 14)).Node;
         controller.popupRoot = card;
         card.PopsIn();
 
-        card.AddText("Earn/TRIBUTE", Theme.Heading with { Size = 24 });
-        var showcase = card.AddBox("Showcase").Square(96);
-        showcase.AddRays(Theme.Gold, 170);
-        showcase.AddIcon("shop/gem-pouch", 96);
+        var showcase = card.AddBox("Showcase").Square(PouchSize);
+        showcase.AddRays(Theme.Gold, 140);
+        showcase.AddIcon("shop/gem-pouch", PouchSize);
 
+        var about = card.AddBox("About").Grow().Column(Theme.TinyGap);
+        about.AddText("Earn/TRIBUTE", Theme.Heading with { Size = 21 });
         var tribute = card.Add<DailyTributeGemEarningInfo>();
-        tribute.earnedItem = IAPEarnedItem.AddTo(card);
-        tribute.claimUnavailableState = card.AddText("Next reward in", Theme.Note).Node;
-        tribute.timeUntilNext = card.AddLine("Time", Theme.Caption with { Size = 18 });
-        tribute.claimButton = card.AddSmallButton("ClaimTribute", "Shop/CLAIM", tribute.ClaimTribute, Tone.Amber, "gift").Sized(170);
+        var state = about.AddBox("State").Row(Theme.SmallGap);
+        tribute.earnedItem = IAPEarnedItem.AddTo(state);
+        tribute.claimUnavailableState = state.AddText("Next reward in", Theme.Note).Node;
+        tribute.timeUntilNext = state.AddLine("Time", Theme.Caption with { Size = 17 });
+        tribute.claimButton = about.AddSmallButton("ClaimTribute", "Shop/CLAIM", tribute.ClaimTribute, Tone.Amber, "gift").Sized(150);
         return controller;
     }
 }

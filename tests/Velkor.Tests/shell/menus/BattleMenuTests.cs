@@ -72,6 +72,25 @@ public sealed class BattleMenuTests : BattleTest
         Assert.Equal([crowns.hardCrown], crowns.Node.GetAllInChildren<Image>());
     }
 
+    [Fact]
+    public void Escape_leads_on_from_a_victory_through_the_units_it_unlocked()
+    {
+        foreach (var scene in (string[])[SceneNames.Map, SceneNames.Armory]) Scenes.Register(scene, () => { });
+        StartEmptyField();
+        GameSaveData.Level = GameSaveData.CampaignMapLevelSelected = 1;
+        Battle.Win();
+        Sim.RunFor(4);
+
+        // The victory, then the two archers that the second level brings.
+        for (var press = 0; press < 3; press++)
+        {
+            Assert.False(SceneLoader.IsLoading, $"{press}");
+            Sim.Press(Key.Escape);
+            Sim.RunFor(2);
+        }
+        Assert.True(Scenes.Active.Name is SceneNames.Map or SceneNames.Armory);
+    }
+
     [Theory]
     [InlineData("", "Better luck next time!")]
     [InlineData("tip_attack", "Your army is strong. Order it to attack!")]

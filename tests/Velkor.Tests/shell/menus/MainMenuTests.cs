@@ -14,6 +14,7 @@ public sealed class MainMenuTests : ShellMenuTest
     [InlineData("Medals", "Achievements")]
     [InlineData("Ranks", "All time")]
     [InlineData("Profile", "Leaderboards")]
+    [InlineData("Corner/Settings", "Sound effects")]
     [InlineData("Corner/Settings,Language", "English")]
     [InlineData("Corner/Settings,Social", "Leaderboards")]
     [InlineData("Corner/Settings,Rate", "How are you enjoying")]
@@ -28,6 +29,8 @@ public sealed class MainMenuTests : ShellMenuTest
 
         Click(steps);
         Assert.True(Sim.Shows(text));
+        // What the settings open stands alone: their own window steps aside until it closes.
+        Assert.Equal(steps is ["Corner/Settings"], Sim.Shows("Sound effects"));
 
         foreach (var step in steps)
         {
@@ -35,6 +38,48 @@ public sealed class MainMenuTests : ShellMenuTest
             Back();
         }
         Assert.True(Sim.CanClick("Play"));
+    }
+
+    [Fact]
+    public void A_saved_campaign_is_reached_by_clicks_through_its_slots_and_each_screen_is_left_with_escape()
+    {
+        SaveCampaign(slot: 0, level: 3);
+        Sim.LaunchGame();
+        Click("Play", "Campaign", "Slot 2/Card");
+        Assert.True(Sim.Shows("Choose your difficulty"));
+        Back();
+        Assert.True(Sim.Shows("Choose a campaign"));
+        Back();
+        Assert.True(Sim.CanClick("Tournament"));
+
+        Click("Campaign", "Slot 1/Card");
+        Assert.Equal(SceneNames.Map, Scenes.Active.Name);
+        Back();
+        Assert.True(Sim.CanClick("Play"));
+    }
+
+    [Fact]
+    public void The_road_into_the_first_battle_is_clicked_and_each_screen_on_it_is_left_with_escape()
+    {
+        StopAt(SceneNames.Map);
+        Sim.LaunchGame();
+        Click("Play", "Campaign", "NORMAL");
+        Assert.True(Sim.Shows("Long ago"));
+
+        Back();
+        Sim.WaitForScene(SceneNames.Game, 10);
+        Sim.RunUntil(GameController.IsReady);
+        Back();
+        Click("Pause");
+        Assert.True(Sim.CanClick("Resume"));
+        Back();
+        Assert.False(Sim.CanClick("Resume"));
+
+        GameController.Instance.Lose();
+        Sim.RunFor(4);
+        Assert.True(Sim.Shows("Defeat"));
+        Back();
+        Sim.WaitForScene(SceneNames.Map);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ internal static class UnitUnlockedLayout
         stage.AddRays(Theme.Gold, 760).Anchor(Align.Center, -240, 0);
 
         var ribbon = stage.AddRibbon("Ribbon", "Unlock/TITLE", Tone.Teal).Node.Parent!.Anchor(Align.Top);
-        var next = stage.AddTextButton("Continue", "Result/CONTINUE", screen.Close, Tone.Amber).Node;
+        var next = stage.AddTextButton("Continue", "Result/CONTINUE", screen.Close, Tone.Amber).PressedByBack().Node;
         next.Anchor(Align.Bottom).AtLeast(width: 260);
 
         var entrance = new Motion(1.8f).Scale(ribbon, 0, 1, Ease.OutBack, end: 0.35f).Scale(next, 0, 1, Ease.OutBack, start: 1.5f);

@@ -12,7 +12,7 @@ internal static class DefeatMenuLayout
         panel.AddDivider(360);
 
         var answers = panel.AddBox("Answers").Row(Theme.Gap);
-        answers.AddTextButton("Quit", "Result/RETREAT", () => GameController.Instance.Quit(), icon: "exit");
+        answers.AddTextButton("Quit", "Result/RETREAT", () => GameController.Instance.Quit(), icon: "exit").PressedByBack();
         answers.AddTextButton("Retry", "Result/RETRY", () => GameController.Instance.Restart(), Tone.Amber, "restart");
         return screen;
     }

@@ -22,7 +22,8 @@ internal static class WinMenuLayout
         AddTally(menu, panel);
         menu.gemBonusPanel = panel.AddGemBonusPanel().Node;
 
-        panel.AddTextButton("Continue", "Result/CONTINUE", () => GameController.Instance.ShowUnlockOrQuit(), Tone.Amber).Sized(280, 70);
+        panel.AddTextButton("Continue", "Result/CONTINUE", () => GameController.Instance.ShowUnlockOrQuit(), Tone.Amber).Sized(280, 70)
+            .PressedByBack();
 
         AddPrizes(hud, screen);
         AddConfetti(screen, -330);

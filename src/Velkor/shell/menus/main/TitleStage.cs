@@ -16,13 +16,15 @@ internal static class TitleStage
         stage.AddGoldMine(-4.7f, -4.5f);
         stage.AddActor("miner", "Miner-Mine", -5.9f, -4.55f).Wearing(("weapon", "pick-2"), ("bag", "bag-2"));
 
-        stage.AddIdler("giant", 7.5f, -3.1f).Wearing(("weapon", "club-2")).Turned();
-        stage.AddIdler("rerirari", 5.4f, -3.3f).Wearing(("weapon", "staff-3"), ("helm", "hat-3")).Turned();
-        stage.AddIdler("archer", 7.6f, -4.5f).Turned();
-        stage.AddIdler("dariviva", 6, -4.6f).Wearing(("weapon", "spear-3"), ("helm", "helm-3"), ("Arrow1", "shield-3")).Turned();
-        stage.AddIdler("vivededuvo", 4.4f, -4.4f).Wearing(("weapon", "sword-3"), ("helm", "helm-3")).Turned();
-        stage.AddIdler("dariviva", 9.7f, -3.7f).Turned();
-        stage.AddIdler("vivededuvo", 10.8f, -4.5f).Turned();
+        // The company keeps clear of the buttons in the middle and fits a square screen; the last three fill wider ones.
+        stage.AddIdler("giant", 5.1f, -3.05f).Wearing(("weapon", "club-2")).Turned();
+        stage.AddIdler("rerirari", 6.6f, -3.3f).Wearing(("weapon", "staff-3"), ("helm", "hat-3")).Turned();
+        stage.AddIdler("vivededuvo", 3.95f, -4.45f).Wearing(("weapon", "sword-3"), ("helm", "helm-3")).Turned();
+        stage.AddIdler("dariviva", 5.2f, -4.6f).Wearing(("weapon", "spear-3"), ("helm", "helm-3"), ("Arrow1", "shield-3")).Turned();
+        stage.AddIdler("archer", 6.35f, -4.5f).Turned();
+        stage.AddIdler("dariviva", 7.9f, -3.6f).Turned();
+        stage.AddIdler("vivededuvo", 8.6f, -4.55f).Turned();
+        stage.AddIdler("archer", 10.1f, -4.1f).Turned();
 
         AddShakablePine(stage, 2.9f, -2.85f);
 

@@ -24,7 +24,7 @@ public static class SettingsPopupLayout
         var footer = popup.Body.AddBox("Footer").Dock(Edge.Top).Row(Theme.SmallGap, padding: (8, 0));
         footer.AddLine("Version", Theme.Note, SettingsPopup.GetVersionString());
         footer.AddSpacer();
-        footer.AddSmallButton("DeleteAccount", "Settings/DELETE", () => DeleteAccountPopup.Open(), Tone.Crimson, "trash");
+        footer.AddSmallButton("DeleteAccount", "Settings/DELETE", () => popup.GiveWayTo(DeleteAccountPopup.Open().Node), Tone.Crimson, "trash");
         return settings;
     }
 

@@ -6,7 +6,7 @@ internal static class ChestSlotsLayout
     private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 72;
 
     /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
-    private const float CompactScale = 0.82f;
+    private const float CompactScale = 0.74f;
 
     /// <param name="parent">A column, at least 600 wide and 230 high; or, compact, 520 by 200.</param>
     /// <param name="popups">Where the slot popup goes: in front of the whole screen.</param>
