@@ -93,6 +93,30 @@ public sealed class EndlessMenuTests : ProgressionTest
         Assert.True(Scenes.Find<EndlessSiegeMenu>()!.difficultySelectMenu.IsOpen);
     }
 
+    [Fact]
+    public void A_double_tap_on_the_sky_calls_down_lightning_but_not_twice_within_a_second()
+    {
+        Sim.LaunchGame();
+        EndlessSiegeIntro.HasBeenSeen = true;
+        Sim.GoToScene(SceneNames.EndlessSiegePlay);
+        var storm = Scenes.Find<EndlessSiegeMenu>()!.storm;
+        storm.nextLightningStrike = float.MaxValue;
+        var sky = new Vector2(220, 140);
+        Sim.RunFor(3);
+
+        // Each tap, in seconds from the first, and whether it strikes.
+        (double At, bool Strikes)[] taps = [(0, false), (0.6, false), (0.8, true), (1, false), (1.7, false), (1.9, true)];
+        var last = 0.0;
+        foreach (var (at, strikes) in taps)
+        {
+            Sim.RunFor(at - last);
+            last = at;
+            var before = storm.timeOfLastLightningStrike;
+            Sim.Click(sky);
+            Assert.True(strikes == (storm.timeOfLastLightningStrike != before), $"the tap at {at} s");
+        }
+    }
+
     /// <summary>Waits for the night to end without giving an order. Returns whether it was won.</summary>
     private bool SitOutANight(ref int nights)
     {
