@@ -141,4 +141,41 @@ public sealed class EndlessNightTests : BattleTest
         Assert.Equal(1, EndlessSiegeData.DaysSurvivedInLastRun);
         Assert.True(Sim.Shows("You have survived for 1 night!"), string.Join("|", Sim.VisibleTexts()));
     }
+
+    [Fact]
+    public void Kinds_out_in_front_of_the_wall_are_announced_one_a_second_in_order_and_their_card_holds_the_battle()
+    {
+        Sim.LaunchGame();
+        StartNewEndlessSiegeCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        StartBattle(Night);
+        Level.Instance.StopRoutines();
+        foreach (var type in new[] { ZOMBIE_LICH, ZOMBIE_TANK, ZOMBIE_RISER }) Enemies.Place(type, Enemies.wall.X - 1, thinks: false);
+
+        // While the wall stands in front of them, nobody is announced.
+        var wall = Enemies.wall.X;
+        Enemies.wall.X = -100;
+        Sim.RunFor(2.5);
+        Assert.Equal(0, Announced());
+
+        Enemies.wall.X = wall;
+        Sim.RunUntil(() => Announced() > 0, 1.1);
+        Assert.Equal([true, false, false], Discovered());
+        Sim.RunFor(0.5);
+        Assert.Equal(1, Announced());
+        Sim.RunFor(0.6);
+        Assert.Equal([true, true, false], Discovered());
+        Sim.RunFor(1);
+        Assert.Equal([true, true, true], Discovered());
+
+        Sim.Click(Scenes.Find<EndlessSiegeAlert>()!.Node.Require<Button>());
+        Sim.RunFor(1);
+        Assert.True(Sim.Shows("Riser!"), string.Join("|", Sim.VisibleTexts()));
+        Assert.Equal(0, Time.Scale);
+        Sim.Click("FightOn");
+        Assert.Equal(1, Time.Scale);
+
+        static bool[] Discovered() =>
+            [.. new[] { ZOMBIE_RISER, ZOMBIE_TANK, ZOMBIE_LICH }.Select(type => Prefs.GetBool(EndlessSiegeAlertManager.DiscoveredKey(type)))];
+        static int Announced() => Discovered().Count(isAnnounced => isAnnounced);
+    }
 }
