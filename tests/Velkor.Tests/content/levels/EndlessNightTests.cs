@@ -87,6 +87,26 @@ public sealed class EndlessNightTests : BattleTest
         });
     }
 
+    [Theory]
+    [InlineData(0, GameSaveData.DIFFICULTY.INSANE, 1)]
+    [InlineData(1, GameSaveData.DIFFICULTY.INSANE, 1)]
+    [InlineData(2, GameSaveData.DIFFICULTY.NORMAL, 1.5f)]
+    [InlineData(3, GameSaveData.DIFFICULTY.HARD, 2.2f)]
+    [InlineData(19, GameSaveData.DIFFICULTY.INSANE, 12)]
+    public void The_dead_grow_stronger_each_night_by_the_run_s_difficulty_alone(int night, GameSaveData.DIFFICULTY difficulty, float factor)
+    {
+        Sim.LaunchGame();
+        StartNewEndlessSiegeCampaign(difficulty);
+        EndlessSiegeData.CurrentDay = night;
+        StartBattle(Night, level => (((EndlessSiege)level).scalingFactor, ((EndlessSiege)level).numberOfNoScalingLevelsAtStart) = (0.5f, 1));
+
+        // Risers come up out of the ground, by a road of their own.
+        var riser = Level.Instance.RiserSpawn(Enemies, insideFriendlyArmy: false);
+        Assert.Equal(factor, riser.healthMutliplier, 0.001f);
+        Assert.Equal(factor, riser.damageMultiplier, 0.001f);
+        Assert.Equal(GameSaveData.DIFFICULTY.NORMAL, GameSaveData.Difficulty);
+    }
+
     [Fact]
     public void Survivors_keep_their_wounds_and_the_queue_is_paid_back_at_sunrise()
     {
