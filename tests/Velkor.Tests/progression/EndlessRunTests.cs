@@ -39,6 +39,7 @@ public class EndlessRunTests : ProgressionTest
         Assert.Equal((7, 7), (EndlessSiegeData.DaysSurvivedInLastRun, EndlessSiegeData.BestDaysSurvived));
         Assert.Equal(140, EndlessSiegeData.TotalZombiesKilled);
         Assert.Equal((0, 500, 0), (EndlessSiegeData.CurrentDay, EndlessSiegeData.Gold, EndlessSiegeData.ZombiesKilled));
+        Assert.Equal((true, 12.5f), (EndlessSiegeData.HasBarricade, EndlessSiegeData.StatueHealthLost));
         Assert.Empty(EndlessSiegeData.Units.units.Concat(EndlessSiegeData.UnitsSeen.units));
         Assert.Equal(0, Prefs.GetInt("EndlessSiegeDiscovered_ZOMBIE_TANK"));
         Assert.Equal(["ENDLESS_SIEGE_1_DAY", "ENDLESS_SIEGE_5_DAY", "ENDLESS_SIEGE_KILL_100"], Achievements().ToHashSet());
