@@ -90,10 +90,14 @@ public sealed class RewardRoadTests : ShopTest
 
         Click("Slot 3");
         Assert.False(popup.Node.ActiveSelf);
-        Click("Slot 1");
-        Sim.Click(new Vector2(5, Screen.Size.Y / 2));
-        Sim.Frame();
-        Assert.False(popup.Node.ActiveSelf || slots[0].arrowPanel.ActiveSelf);
+        var aside = new Vector2(5, Screen.Size.Y / 2);
+        foreach (var press in (Action[])[() => Sim.Click(aside), () => Sim.Tap(aside)])
+        {
+            Click("Slot 1");
+            press();
+            Sim.Frame();
+            Assert.False(popup.Node.ActiveSelf || slots[0].arrowPanel.ActiveSelf);
+        }
     }
 
     [Fact]

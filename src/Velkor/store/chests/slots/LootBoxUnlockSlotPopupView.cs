@@ -121,10 +121,7 @@ public sealed class LootBoxUnlockSlotPopupView : Component
 
     protected override void OnFrame()
     {
-        // A press anywhere but on the window or the slots closes it; the slots open, move or close it themselves.
-        var over = Pointers.Over();
-        var isAside = over?.IsWithin(window) != true && over?.IsWithin(lootBoxUnlockSlotsView.Node) != true;
-        if (_slot is { Node.IsActive: false } || (Input.WasPressed(MouseButton.Left) && isAside))
+        if (_slot is { Node.IsActive: false } || IsPressedAside())
         {
             lootBoxUnlockSlotsView.CloseAll();
             return;
@@ -133,6 +130,20 @@ public sealed class LootBoxUnlockSlotPopupView : Component
     }
 
     protected override void OnDisabled() => _slot = null;
+
+    /// <summary>A press anywhere but on the window or the slots closes it; the slots open, move or close it themselves.</summary>
+    private bool IsPressedAside()
+    {
+        if (Input.WasPressed(MouseButton.Left) && IsAside(Pointers.Over())) return true;
+
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began && IsAside(Pointers.Over(touch.Finger))) return true;
+        }
+        return false;
+
+        bool IsAside(Node? over) => over?.IsWithin(window) != true && over?.IsWithin(lootBoxUnlockSlotsView.Node) != true;
+    }
 
     private void StayOverSlot()
     {
