@@ -4,7 +4,7 @@ public sealed class ChestOpeningTests : ShopTest
 {
     private const int GemsInChest = 70;
 
-    public enum Interruption { None, Skipping, Closing, NextChest, CardRefilled, LeavingTheScene, Quitting }
+    public enum Interruption { None, Skipping, Closing, NextChest, CardRefilled, LeavingTheScene, Quitting, KilledOutOfSight }
 
     private static BaseSkin OwnedSkin => Assets.Get<Skin>("minerLeaf");
 
@@ -22,6 +22,7 @@ public sealed class ChestOpeningTests : ShopTest
         { Interruption.LeavingTheScene, 1.9 },
         { Interruption.Quitting, 0 },
         { Interruption.Quitting, 2.4 },
+        { Interruption.KilledOutOfSight, 1.9 },
     };
 
     [Theory]
@@ -140,6 +141,12 @@ public sealed class ChestOpeningTests : ShopTest
                 Sim.GoToScene(SceneNames.MainMenu);
                 break;
             case Interruption.Quitting:
+                Restart();
+                Sim.LaunchGame();
+                break;
+            case Interruption.KilledOutOfSight:
+                App.SetPaused(true);
+                Sim.Kill();
                 Restart();
                 Sim.LaunchGame();
                 break;
