@@ -109,6 +109,7 @@ internal sealed class ShopShots : IShotSource
 
         yield return new Shot("shop-slots", studio =>
         {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
             Shop.shouldOpenChestsShop = true;
             Enter(studio);
             foreach (var chest in (Item[])[Item.LOOT_BOX_4, Item.LOOT_BOX_2, Item.BASIC_LOOT_BOX]) LootBoxUnlockData.Instance.AddLootBox(chest);
