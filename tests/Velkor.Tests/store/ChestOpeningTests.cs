@@ -4,7 +4,7 @@ public sealed class ChestOpeningTests : ShopTest
 {
     private const int GemsInChest = 70;
 
-    public enum Interruption { None, Skipping, Closing, NextChest, LeavingTheScene, Quitting }
+    public enum Interruption { None, Skipping, Closing, NextChest, CardRefilled, LeavingTheScene, Quitting, KilledOutOfSight }
 
     private static BaseSkin OwnedSkin => Assets.Get<Skin>("minerLeaf");
 
@@ -18,9 +18,11 @@ public sealed class ChestOpeningTests : ShopTest
         { Interruption.Closing, 0.2 },
         { Interruption.Closing, 1.9 },
         { Interruption.NextChest, 1.9 },
+        { Interruption.CardRefilled, 1.9 },
         { Interruption.LeavingTheScene, 1.9 },
         { Interruption.Quitting, 0 },
         { Interruption.Quitting, 2.4 },
+        { Interruption.KilledOutOfSight, 1.9 },
     };
 
     [Theory]
@@ -40,7 +42,8 @@ public sealed class ChestOpeningTests : ShopTest
         Sim.RunFor(interruption == Interruption.Skipping ? 1.2 : 7);
 
         var gems = GemsInChest + LootBoxItem.GemsForOwnedSkin(OwnedSkin);
-        Assert.Equal((gems, gems, 1), (GemController.Gems, ShopPresenter.GemsToDisplay, Held(Item.HEAL)));
+        var elite = interruption == Interruption.NextChest ? 1 : 0;
+        Assert.Equal((gems, gems, 1, elite), (GemController.Gems, ShopPresenter.GemsToDisplay, Held(Item.HEAL), Held(Item.THE_ELITE)));
         Assert.True(SkinShopController.Instance.IsPurchased(NewSkin));
     }
 
@@ -66,6 +69,20 @@ public sealed class ChestOpeningTests : ShopTest
         ExpectError("Index was out of range");
         Assert.Equal(9, Held(Item.HEAL));
         Assert.False(OpenLootBoxScreen.IsShowing());
+    }
+
+    /// <summary>A card that has no figure for the skin's wearer shows less, but still grants it.</summary>
+    [Fact]
+    public void A_skin_that_its_card_cannot_put_on_a_figure_is_still_granted()
+    {
+        EnterShop();
+        OpenLootBoxScreen.Show();
+        foreach (var card in Scenes.Find<OpenLootBoxScreen>()!.cards) card.models.Remove(NewSkin.Wearer);
+
+        OpenLootBoxScreen.OpenLootBox(ChestOf(new LootBoxItem { lootType = LootBoxItem.LootType.SKIN, skin = NewSkin }));
+        Sim.RunFor(3);
+
+        Assert.True(SkinShopController.Instance.IsPurchased(NewSkin));
     }
 
     [Fact]
@@ -117,10 +134,19 @@ public sealed class ChestOpeningTests : ShopTest
             case Interruption.NextChest:
                 OpenLootBoxScreen.OpenLootBox(ChestOf(Spell(Item.THE_ELITE)));
                 break;
+            case Interruption.CardRefilled:
+                Scenes.Find<OpenLootBoxScreen>()!.cards[0].Init(Spell(Item.THE_ELITE), 0, giveInstantly: true, justForShow: true);
+                break;
             case Interruption.LeavingTheScene:
                 Sim.GoToScene(SceneNames.MainMenu);
                 break;
             case Interruption.Quitting:
+                Restart();
+                Sim.LaunchGame();
+                break;
+            case Interruption.KilledOutOfSight:
+                App.SetPaused(true);
+                Sim.Kill();
                 Restart();
                 Sim.LaunchGame();
                 break;

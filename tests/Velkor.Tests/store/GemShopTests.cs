@@ -1,3 +1,5 @@
+using Velkor.Desktop;
+
 namespace Velkor.Tests;
 
 public sealed class GemShopTests : ShopTest
@@ -24,6 +26,26 @@ public sealed class GemShopTests : ShopTest
 
         Assert.Equal((700, 700), (GemController.Gems, ShopPresenter.GemsToDisplay));
         Assert.False(Shop.Instance!.IsGemShopShowing);
+    }
+
+    [Fact]
+    public void With_the_store_offline_nothing_is_offered_for_money_and_a_try_to_buy_only_closes_the_gem_shop()
+    {
+        ((LocalStore)Services.Store).FailsToStart = true;
+        EnterShop(gems: 10);
+        ExpectError("IAP Initialization failed");
+        Assert.False(Sim.CanClick("sku_starter_pack/Side/Purchase"));
+
+        Click("MoreGems");
+        Assert.True(Sim.Shows(Terms.Get("Shop/OFFLINE")));
+        Sim.ScrollTo("sku_skin_bundle_fur/Purchase");
+        Click("sku_skin_bundle_fur/Purchase");
+        ExpectError("Store not initialized");
+        Assert.False(Shop.Instance!.IsGemShopShowing || Sim.CanClick("Cancel"));
+        Assert.Equal(10, GemController.Gems);
+
+        Click("Tabs/Skins", "minerLava");
+        Assert.False(Sim.CanClick("BuySet"));
     }
 
     [Theory]

@@ -71,6 +71,36 @@ public sealed class RewardRoadTests : ShopTest
     }
 
     [Fact]
+    public void A_slots_popup_stands_over_it_leaves_the_others_in_reach_and_goes_at_a_second_tap_or_a_tap_aside()
+    {
+        Sim.LaunchGame();
+        Slots.AddLootBox(Item.LOOT_BOX_2);
+        Sim.RunFor(1);
+        var popup = Scenes.Find<LootBoxUnlockSlotPopupView>(includeInactive: true)!;
+        var slots = Scenes.FindAll<LootBoxUnlockSlotItem>();
+
+        foreach (var slot in (int[])[0, 2])
+        {
+            Click($"Slot {slot + 1}");
+            var (window, card) = (popup.window.Box.ScreenRect, slots[slot].Node.Box.ScreenRect);
+            Assert.Equal(card.Center.X, window.Center.X, 0.5);
+            Assert.False(window.Overlaps(card));
+            Assert.Equal([slot], slots.FindAll(each => each.arrowPanel.ActiveSelf).ConvertAll(slots.IndexOf));
+        }
+
+        Click("Slot 3");
+        Assert.False(popup.Node.ActiveSelf);
+        var aside = new Vector2(5, Screen.Size.Y / 2);
+        foreach (var press in (Action[])[() => Sim.Click(aside), () => Sim.Tap(aside)])
+        {
+            Click("Slot 1");
+            press();
+            Sim.Frame();
+            Assert.False(popup.Node.ActiveSelf || slots[0].arrowPanel.ActiveSelf);
+        }
+    }
+
+    [Fact]
     public void The_daily_chest_and_the_tribute_come_once_a_day_and_a_restart_keeps_their_clocks()
     {
         Sim.Clock.UtcNow = new DateTime(2026, 6, 15, 20, 0, 0, DateTimeKind.Utc);

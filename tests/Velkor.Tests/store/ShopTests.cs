@@ -64,7 +64,7 @@ public sealed class ShopTests : ShopTest
     }
 
     [Fact]
-    public void A_spell_is_bought_over_a_paused_battle_and_then_cast()
+    public void A_spell_is_bought_over_a_paused_battle_and_cast_after_a_restart()
     {
         Sim.LaunchGame();
         GemController.GiveGems(50, hasAnimation: false);
@@ -83,6 +83,11 @@ public sealed class ShopTests : ShopTest
         Assert.Null(Shop.Instance);
         Assert.Equal(1, Time.Scale);
 
+        Restart();
+        Sim.LaunchGame();
+        StartBattle();
+        HudInventory.Instance!.ShowInventory();
+        Sim.RunFor(1);
         var card = HudInventory.Instance.ItemToButtons[Item.ZEDOVURA_RAIN];
         Sim.Click(card.Node.Box.ScreenCenter);
         Assert.NotNull(card.GetAttachedSpell());

@@ -107,6 +107,18 @@ internal sealed class ShopShots : IShotSource
             Visit(studio, "CollectDailyChest", "waiting");
         });
 
+        yield return new Shot("shop-slots", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            Shop.shouldOpenChestsShop = true;
+            Enter(studio);
+            foreach (var chest in (Item[])[Item.LOOT_BOX_4, Item.LOOT_BOX_2, Item.BASIC_LOOT_BOX]) LootBoxUnlockData.Instance.AddLootBox(chest);
+            studio.Sim.RunFor(1);
+            Visit(studio, "Slot 3", "waiting");
+            Visit(studio, "Slot 4", "empty");
+            Visit(studio, "Items", "tab-closes-it", seconds: 0.5);
+        });
+
         yield return new Shot("shop-battle", studio =>
         {
             studio.StartGame();

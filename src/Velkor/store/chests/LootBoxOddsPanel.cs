@@ -5,6 +5,8 @@ namespace Velkor.UserInterface;
 /// <summary>Everything that a kind of chest can hold, rarest first, with its chance.</summary>
 public sealed class LootBoxOddsPanel(Label lootBoxTypeText, ScrollView list) : Component
 {
+    private const float PictureSize = 34;
+
     public static void AddTo(Node parent)
     {
         Popup popup = null!;
@@ -13,8 +15,10 @@ public sealed class LootBoxOddsPanel(Label lootBoxTypeText, ScrollView list) : C
         popup.Body.AddText("Shop/ODDS_NOTE", Theme.Note);
 
         var row = list.Content.AddListRow("Reward").AtLeast(height: 0);
+        var place = row.AddBox("Picture").Square(PictureSize);
         row.Add(new OddsPanelCard(
-            row.AddIcon("gem", 34),
+            place.AddIcon("gem", PictureSize).OutsideLayout(),
+            GearPicture.AddTo(place, PictureSize).OutsideLayout(),
             row.AddLine("Title", Theme.BodyLeft with { Size = 17 }).Grow(),
             row.AddLine("Odds", Theme.Number with { Size = 19 })));
         popup.Node.Add(new LootBoxOddsPanel(popup.Title!, list));
@@ -44,15 +48,19 @@ public sealed class LootBoxOddsPanel(Label lootBoxTypeText, ScrollView list) : C
     }
 }
 
-public sealed class OddsPanelCard(Image picture, Label title, Label odds) : Component
+/// <summary>One reward and its chance. A soldier's skin shows the piece of gear that its cards show.</summary>
+public sealed class OddsPanelCard(Image picture, GearPicture gear, Label title, Label odds) : Component
 {
     public void Show(LootBoxItem reward, float chance)
     {
+        var isGear = reward.skin is Skin;
+        gear.Node.SetActive(isGear);
+        picture.Node.SetActive(!isGear);
+        if (isGear) gear.Show(reward.skin!);
         picture.Sprite = reward switch
         {
             { lootType: LootBoxItem.LootType.ITEM } => InventoryController.GetItemData(reward.itemType)?.image,
             { skin: StatueSkin statue } => statue.icon,
-            { skin: not null } => Assets.Get<Sprite>(Kit.IconKey("skins")),
             _ => Assets.Get<Sprite>(Kit.IconKey("gem")),
         };
         title.Text = reward.GetName().ToUpperInvariant();

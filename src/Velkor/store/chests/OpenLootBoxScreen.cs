@@ -103,6 +103,12 @@ public sealed class OpenLootBoxScreen : Component
 
     protected override void OnAppQuit() => SettleCards();
 
+    // Once out of sight the game may be ended without a word, as a phone ends what lies in the background.
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused) SettleCards();
+    }
+
     private static OpenLootBoxScreen GetScreen() =>
         Scenes.Find<OpenLootBoxScreen>() ?? Assets.Get<Template>(TemplateKey).Instantiate<OpenLootBoxScreen>();
 

@@ -16,6 +16,19 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
+    public void A_posed_figure_stands_still_in_its_moment_of_the_animation_whatever_it_was_doing_before()
+    {
+        var figure = new Node("Figure").Add(new Skeleton("dariviva") { StartAnimation = "Dariviva-Stand" });
+        var pose = figure.Node.Add(new SkeletalAnimationPoseSetter { animationToPlay = "Dariviva-Run", animationTime = 0.5f });
+        Sim.Frames(20);
+        Assert.Equal(("Dariviva-Run", 0.5f), (figure.Current()!.Name, figure.Current()!.TrackTime));
+
+        pose.SetAnimationPosition(0.25f);
+        Sim.Frames(20);
+        Assert.Equal(("Dariviva-Run", 0.25f), (figure.Current()!.Name, figure.Current()!.TrackTime));
+    }
+
+    [Fact]
     public void A_passthrough_hands_on_clicks_and_drags_but_a_drag_is_no_click()
     {
         var presses = 0;

@@ -14,7 +14,11 @@ public sealed class SkeletalAnimationPoseSetter : Component, SkeletalAnimationPo
 
         _animationTimeToShow = position;
         var skeleton = Node.Require<Skeleton>();
-        var held = skeleton.Current() ?? skeleton.Hold(animationToPlay, 0);
+
+        // Whatever else the figure was doing, such as standing about, gives way to the pose.
+        var held = skeleton.Current() is { TimeScale: 0 } current && current.Name == animationToPlay
+            ? current
+            : skeleton.Hold(animationToPlay, 0);
         held.TrackTime = position * held.Duration;
     }
 

@@ -4,6 +4,7 @@ namespace Velkor.Menu;
 internal static class ChestSlotsLayout
 {
     private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 72;
+    private const float PopupWidth = 440, ShowcaseSize = 120;
 
     /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
     private const float CompactScale = 0.74f;
@@ -79,13 +80,18 @@ internal static class ChestSlotsLayout
     private static LootBoxUnlockSlotPopupView AddPopup(Node parent, LootBoxUnlockSlotsView slots)
     {
         LootBoxUnlockSlotPopupView view = null!;
-        var popup = parent.AddPopup("SlotPopup", null, () => slots.CloseAll(), 520);
+        var popup = parent.AddPopup("SlotPopup", null, () => slots.CloseAll(), PopupWidth);
+
+        // It stands over its slot, with no shade, so that the other slots can still be tapped.
+        popup.Node.Require<Image>().Tinted(Color.Clear).PassThrough();
+        popup.Window.Pivot(Align.Bottom);
         var body = popup.Body;
         view = popup.Node.Add(new LootBoxUnlockSlotPopupView
         {
             lootBoxUnlockData = LootBoxUnlockData.Instance,
             lootboxCollection = LootboxCollection.Instance,
             lootBoxUnlockSlotsView = slots,
+            window = popup.Window,
         });
 
         view.emptyPanel = body.AddBox("Empty").Column(Theme.Gap);
@@ -96,9 +102,9 @@ internal static class ChestSlotsLayout
         view.contentPanel = body.AddBox("Content").Column(Theme.Gap);
         view.chestTitleInfoPanel = view.contentPanel.AddBox("Chest").Column(Theme.SmallGap);
         view.chestTitle = view.chestTitleInfoPanel.AddLine("Title", Theme.Title);
-        var showcase = view.chestTitleInfoPanel.AddBox("Showcase").Square(150);
-        showcase.AddRays(Theme.Gold, 260);
-        view.chestImage = showcase.AddIcon("chest", 140);
+        var showcase = view.chestTitleInfoPanel.AddBox("Showcase").Square(ShowcaseSize);
+        showcase.AddRays(Theme.Gold, 2 * ShowcaseSize);
+        view.chestImage = showcase.AddIcon("chest", ShowcaseSize);
 
         view.lockedPanel = view.contentPanel.AddBox("Locked").Column(Theme.Gap);
         var time = view.lockedPanel.AddBox("Time").Row(Theme.SmallGap);

@@ -98,6 +98,7 @@ public sealed class LootBoxUnlockSlotItem : Component
         }
 
         lootBoxUnlockSlotPopupView.Show(_data, _slotIndex);
+        lootBoxUnlockSlotPopupView.StandOver(Node.Box);
         arrowPanel.SetActive(true);
     }
 

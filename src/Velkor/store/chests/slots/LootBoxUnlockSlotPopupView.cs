@@ -6,6 +6,12 @@ namespace Velkor.Menu;
 /// </summary>
 public sealed class LootBoxUnlockSlotPopupView : Component
 {
+    /// <summary>Between the window and its slot, where the slot's pointer shows.</summary>
+    private const float GapAboveSlot = 22;
+
+    /// <summary>What the window keeps clear of the screen's edges.</summary>
+    private const float ScreenMargin = 12;
+
     public LootBoxUnlockData lootBoxUnlockData = null!;
     public LootboxCollection lootboxCollection = null!;
     public Node emptyPanel = null!, chestTitleInfoPanel = null!, unlockingPanel = null!, lockedPanel = null!, contentPanel = null!;
@@ -15,7 +21,11 @@ public sealed class LootBoxUnlockSlotPopupView : Component
     public Label chestTitle = null!, startUnlockingTime = null!, unlockingTimeLeft = null!;
     public Label costToSkipUnlocking = null!, costToSkipUnlockAndOpenLootBox = null!;
 
+    /// <summary>The frame, held by its bottom edge above the slot.</summary>
+    public Node window = null!;
+
     private int _slotIndex;
+    private Box? _slot;
 
     public void Show(LootBoxUnlockSlotState state, int slotIndex)
     {
@@ -40,6 +50,13 @@ public sealed class LootBoxUnlockSlotPopupView : Component
                 break;
         }
         Node.SetActive(true);
+    }
+
+    /// <summary>Stands the window over the slot that opened it, as far as the screen allows.</summary>
+    public void StandOver(Box slot)
+    {
+        _slot = slot;
+        StayOverSlot();
     }
 
     public void SetupChestInfo(LootBoxUnlockSlotState state)
@@ -100,6 +117,45 @@ public sealed class LootBoxUnlockSlotPopupView : Component
             LootBoxData.OpenLootBox(claim.item);
         }
         Finish();
+    }
+
+    protected override void OnFrame()
+    {
+        if (_slot is { Node.IsActive: false } || IsPressedAside())
+        {
+            lootBoxUnlockSlotsView.CloseAll();
+            return;
+        }
+        StayOverSlot();
+    }
+
+    protected override void OnDisabled() => _slot = null;
+
+    /// <summary>A press anywhere but on the window or the slots closes it; the slots open, move or close it themselves.</summary>
+    private bool IsPressedAside()
+    {
+        if (Input.WasPressed(MouseButton.Left) && IsAside(Pointers.Over())) return true;
+
+        foreach (var touch in Input.Touches)
+        {
+            if (touch.Phase == TouchPhase.Began && IsAside(Pointers.Over(touch.Finger))) return true;
+        }
+        return false;
+
+        bool IsAside(Node? over) => over?.IsWithin(window) != true && over?.IsWithin(lootBoxUnlockSlotsView.Node) != true;
+    }
+
+    private void StayOverSlot()
+    {
+        if (_slot is null) return;
+
+        var screen = Node.Box;
+        var (corner, opposite) = (screen.FromScreen(_slot.ScreenRect.Min), screen.FromScreen(_slot.ScreenRect.Max));
+        var bounds = screen.Rect;
+        var half = window.Box.Width / 2;
+        var x = Math.Clamp((corner.X + opposite.X) / 2, bounds.Left + half + ScreenMargin, bounds.Right - half - ScreenMargin);
+        var y = MathF.Min(MathF.Max(corner.Y, opposite.Y) + GapAboveSlot, bounds.Top - window.Box.Height - ScreenMargin);
+        window.Box.Offset += new Vector2(x, y) - screen.FromScreen(window.Box.ToScreen(Vector2.Zero));
     }
 
     private void Finish()
