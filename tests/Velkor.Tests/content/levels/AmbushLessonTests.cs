@@ -21,6 +21,9 @@ public sealed class AmbushLessonTests : BattleTest
         StartBattle(Lesson);
         Assert.False(Battle.Hud.skipTutorialButton.Node.IsActive);
 
+        // The lesson opens on gathering, and its spell is for miners.
+        Assert.True(Friends.NumberOfUnitsOfType(Unit.Type.MINER) > 0);
+
         ClickWhenTold("ambush_inventory");
         ClickWhenTold("ambush_cast");
         Assert.True(Friends.IsSpellActive(Item.MINER_GOLD_RUSH));

@@ -56,6 +56,31 @@ public sealed class FirstLessonTests : LessonTest
         LearnUntil(IsLearnt);
     }
 
+    /// <summary>
+    /// The lesson takes more than 100 gold for a load that the first miner has dug, so buying him, in any skin, must leave no more.
+    /// Nor can it hide a statue already in view, send home an army that was there first, or stop an enemy with money to spend.
+    /// </summary>
+    [Theory]
+    [InlineData(""), InlineData("minerRoyal")]
+    public void The_first_battle_opens_with_gold_for_one_miner_and_nothing_else_to_do(string minerSkin)
+    {
+        Sim.LaunchGame();
+        if (minerSkin != "")
+        {
+            SkinShopController.Instance.GrantSkinFromBundle(Assets.Get<Skin>(minerSkin));
+            Assert.True(SkinShopController.Instance.SetSkin(MINER, minerSkin));
+        }
+        StartBattle(Level1);
+        Assert.All(new[] { Friends, Enemies }, team => Assert.Equal([STATUE], team.units.Select(unit => unit.type)));
+        Assert.Equal(0, Enemies.Gold);
+        var view = Battle.GameCamera;
+        Assert.True(Enemies.statue!.X > view.Node.X + view.ScreenWidth / 2);
+
+        Sim.Press(InputManager.BuildUnit1);
+        Assert.Equal(1, Friends.NumberOfUnitsInBuildQueue(MINER));
+        Assert.InRange(Friends.Gold, 0, 100);
+    }
+
     [Fact]
     public void A_cancelled_order_is_asked_for_again_and_a_lost_miner_or_a_high_price_is_made_good()
     {
