@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velkor.UserInterface;
 
 /// <summary>The story that opens a new campaign. Watched to its end or skipped, it leads into the first battle.</summary>
@@ -11,7 +13,9 @@ public sealed class Intro : Component
 
     public void Skip()
     {
-        VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.SkipIntro, Maths.RoundToInt(Time.SinceSceneLoad));
+        // The whole seconds watched, as text like every other detail.
+        var watched = Maths.RoundToInt(Time.SinceSceneLoad).ToString(CultureInfo.InvariantCulture);
+        VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.SkipIntro, watched);
         StopRoutines();
         skip.SetActive(false);
         ShowStory(false);
