@@ -13,7 +13,7 @@ public sealed class Intro : Component
 
     public void Skip()
     {
-        // The whole seconds watched, as text like every other detail.
+        // The whole seconds watched, sent as text.
         var watched = Maths.RoundToInt(Time.SinceSceneLoad).ToString(CultureInfo.InvariantCulture);
         VelkorAnalytics.ReportEventWithDetail(VelkorAnalytics.Event.SkipIntro, watched);
         StopRoutines();
