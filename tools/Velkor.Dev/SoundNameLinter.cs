@@ -79,27 +79,59 @@ internal static partial class SoundNameLinter
         return items.OfType<object>().Where(item => item.GetType().Assembly == typeof(SoundManager).Assembly && item is not (Component or Asset));
     }
 
-    /// <summary>The names written into the code, where a sound is played by a name of its own.</summary>
+    /// <summary>
+    /// The names written into the code: every text on a line that plays a sound, or that gives a name ending in "sound" its
+    /// value (`var sound = isMax ? "ArmoryUpgradeMax" : "ArmoryUpgrade"`). A class's own helpers that take a sound first, such
+    /// as `PlayCue(string sound, ...)`, play sounds too.
+    /// </summary>
     private static IEnumerable<string> ProblemsInCode(string folder)
     {
         if (!Directory.Exists(folder)) yield break;
 
-        foreach (var file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).Order())
+        // The parts of a class ("GiantBossLevel.cs", "GiantBossLevel.Ending.cs") share their helpers.
+        var files = Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).Order();
+        foreach (var parts in files.GroupBy(ClassOf))
         {
-            var lines = File.ReadAllLines(file);
-            for (var at = 0; at < lines.Length; at++)
+            var texts = parts.Select(file => (File: file.Replace('\\', '/'), Lines: File.ReadAllLines(file))).ToList();
+            var helpers = texts.SelectMany(text => text.Lines).SelectMany(HelpersDeclaredIn);
+            var plays = new Regex($@"\b(?:{string.Join('|', SoundPlayers.Concat(helpers).Distinct())})\(");
+            foreach (var (file, lines) in texts)
             {
-                foreach (Match call in PlayedByName().Matches(lines[at]))
+                for (var at = 0; at < lines.Length; at++)
                 {
-                    var name = call.Groups["name"].Value;
-                    if (!IsSound(name)) yield return $"{file.Replace('\\', '/')}:{at + 1}: plays '{name}', which is no sound";
+                    if (!plays.IsMatch(lines[at]) && !NamesASound().IsMatch(lines[at])) continue;
+
+                    foreach (Match text in Text().Matches(lines[at]))
+                    {
+                        var name = text.Groups["text"].Value;
+                        if (!IsSound(name)) yield return $"{file}:{at + 1}: plays '{name}', which is no sound";
+                    }
                 }
             }
         }
     }
 
+    private static string ClassOf(string file) => Path.Combine(Path.GetDirectoryName(file) ?? "", Path.GetFileName(file).Split('.')[0]);
+
+    private static IEnumerable<string> HelpersDeclaredIn(string line) =>
+        HelperDeclaration().Matches(line).Concat(PassingHelperDeclaration().Matches(line)).Select(declaration => declaration.Groups["helper"].Value);
+
     private static bool IsSound(string name) => Assets.Exists<AudioClip>($"{name}_1");
 
-    [GeneratedRegex(@"\b(?:PlaySoundUserInterface|PlayRandomSound|PlaySound|RetrieveRandomSoundOfType)\(\s*""(?<name>[^""]+)""")]
-    private static partial Regex PlayedByName();
+    /// <summary>What the whole game plays sounds by name with.</summary>
+    private static readonly string[] SoundPlayers = ["PlaySoundUserInterface", "PlayRandomSound", "PlaySound", "RetrieveRandomSoundOfType"];
+
+    [GeneratedRegex(@"\b(?:void|bool)\s+(?<helper>\w+)\(\s*string\s+\w*[sS]ound\b")]
+    private static partial Regex HelperDeclaration();
+
+    /// <summary>A helper of one line that hands its first text on to be played: <c>void Sound(string name) => PlaySoundUserInterface(name)</c>.</summary>
+    [GeneratedRegex(@"\b(?:void|bool)\s+(?<helper>\w+)\(\s*string\s+(?<given>\w+)[^)]*\)\s*=>.*\b(?:PlaySoundUserInterface|PlayRandomSound|PlaySound)\(\s*\k<given>\b")]
+    private static partial Regex PassingHelperDeclaration();
+
+    /// <summary>A name ending in "sound" given a text, or a choice between texts, and not some object made with a text.</summary>
+    [GeneratedRegex(@"\b\w*[sS]ound\s*=\s*(?:""|[^;""]*\?\s*"")")]
+    private static partial Regex NamesASound();
+
+    [GeneratedRegex(@"(?<![@$])""(?<text>[^""\\]+)""")]
+    private static partial Regex Text();
 }
