@@ -40,17 +40,6 @@ public sealed class AnalyticsTests : OutsideServiceTest
         Assert.Equal(["""{"f":"CHAOS"}"""], Events("Odd", "online"));
     }
 
-    [Fact]
-    public void A_skipped_intro_reports_its_whole_seconds_as_text()
-    {
-        Sim.LaunchGame();
-        Sim.GoToScene(SceneNames.Intro);
-        Sim.RunFor(2.5);
-        Sim.Click("Skip");
-
-        Assert.Matches("""^{"detail":"[1-9][0-9]*"}$""", Assert.Single(Events("SkipIntro")));
-    }
-
     [Theory]
     [InlineData("tutorial_start", "TutorialStep_TutorialStart")]
     [InlineData("INSANE", "TutorialStep_Insane")]

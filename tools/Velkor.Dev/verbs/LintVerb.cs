@@ -7,7 +7,7 @@ internal sealed class LintVerb : IVerb
 {
     public Command Describe()
     {
-        var command = new Command("lint", "Loads every asset and checks every reference and term");
+        var command = new Command("lint", "Loads every asset and checks every reference, term and sound name");
         command.SetAction(_ => Run());
         return command;
     }
@@ -18,6 +18,7 @@ internal sealed class LintVerb : IVerb
         sim.Start();
         var problems = AssetLinter.Run();
         problems.AddRange(AnimationEventLinter.Run());
+        problems.AddRange(SoundNameLinter.Run());
         problems.AddRange(sim.Errors.Distinct());
 
         foreach (var problem in problems) Console.WriteLine(problem);
