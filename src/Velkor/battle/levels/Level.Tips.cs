@@ -5,14 +5,21 @@ public partial class Level
 {
     private const float TipSeconds = 4;
 
+    /// <summary>A prompt's term with this ending, if there is one, is its wording for mouse and keys.</summary>
+    private const string DesktopEnding = "_pc";
+
     /// <summary>A scripted lesson is running, so no other advice is wanted.</summary>
     public bool isInRailsTutorial;
 
+    /// <summary>Shows a prompt, in the wording of the player's device.</summary>
     public void ShowTutorialMessage(string message, bool doesHaveBlockImage = false) =>
-        TutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage);
+        TutorialMessage.ShowTutorialMessage(InDeviceWording(message), doesHaveBlockImage);
 
     public void ShowTutorialMessageThatUserCanElectToNotShowAgain(string message, bool doesHaveBlockImage) =>
         TutorialMessage.ShowTutorialMessage(message, doesHaveBlockImage, true, message);
+
+    private static string InDeviceWording(string term) =>
+        PlatformDetector.IsDesktopPlatform() && Terms.Find(term + DesktopEnding) is not null ? term + DesktopEnding : term;
 
     public void HideTutorialMessage() => Hud.tutorialMessage.Node.SetActive(false);
 

@@ -24,13 +24,13 @@ public sealed class AmbushLessonTests : BattleTest
         // The lesson opens on gathering, and its spell is for miners.
         Assert.True(Friends.NumberOfUnitsOfType(Unit.Type.MINER) > 0);
 
-        ClickWhenTold("ambush_inventory");
-        ClickWhenTold("ambush_cast");
+        ClickWhenTold("ambush_inventory_pc");
+        ClickWhenTold("ambush_cast_pc");
         Assert.True(Friends.IsSpellActive(Item.MINER_GOLD_RUSH));
-        ClickWhenTold("ambush_garrison");
+        ClickWhenTold("ambush_garrison_pc");
         Assert.Equal(Team.Stance.GARRISON, Friends.stance);
         Assert.Equal(0, Ambush.timeElapsed);
-        ClickWhenTold("ambush_survived");
+        ClickWhenTold("ambush_survived_pc");
 
         Assert.Equal((Team.Stance.DEFEND, 1f, false), (Friends.stance, Time.Scale, Ambush.IsGuidingThePlayer));
         Assert.Equal(1, Prefs.GetInt(AmbushLevel.HasSeenKey));
@@ -101,6 +101,7 @@ public sealed class AmbushLessonTests : BattleTest
         Sim.RunFor(0.5);
     }
 
+    /// <summary>Waits for a prompt, in its wording for mouse and keys, and clicks where the arrow points.</summary>
     private void ClickWhenTold(string term)
     {
         Sim.RunUntil(() => Battle.Hud.tutorialMessage.HasJustShownThisMessage(term), 60);

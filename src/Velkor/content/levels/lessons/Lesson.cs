@@ -3,9 +3,6 @@ namespace Velkor.Game.Levels;
 /// <summary>A level that teaches, one step at a time. These are its prompts and its locks.</summary>
 public abstract class Lesson : Level
 {
-    /// <summary>A prompt's term with this ending, if there is one, is its wording for mouse and keys.</summary>
-    private const string DesktopEnding = "_pc";
-
     private string? prompt;
 
     /// <summary>One step of a lesson, run again and again until it names the next.</summary>
@@ -44,8 +41,7 @@ public abstract class Lesson : Level
         if (term == prompt) return;
 
         prompt = term;
-        var desktopTerm = term + DesktopEnding;
-        ShowTutorialMessage(PlatformDetector.IsDesktopPlatform() && Terms.Find(desktopTerm) is not null ? desktopTerm : term);
+        ShowTutorialMessage(term);
     }
 
     /// <summary>Takes the prompt away. It can be said again, as to a player who cancels what it asked for.</summary>
