@@ -52,6 +52,9 @@ public sealed partial class DrawList
     /// <summary>Multiplies every colour that is drawn.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>Multiplies the colours of what is drawn normally; what is drawn additively is light itself, and is not dimmed.</summary>
+    public Color Light { get; internal set; } = Color.White;
+
     /// <summary>From 0 to 1: how far what is drawn turns white, as when it is hit.</summary>
     public float Flash { get; set; }
 
@@ -99,7 +102,7 @@ public sealed partial class DrawList
         worldToPixels = view;
         outerClips.Clear();
         SetClip(viewport);
-        (Space, Tint, Flash, Greyness) = (Matrix4x4.Identity, Color.White, 0, 0);
+        (Space, Tint, Light, Flash, Greyness) = (Matrix4x4.Identity, Color.White, Color.White, 0, 0);
     }
 
     /// <summary>Also undoes whatever the last renderer left set, as it may have thrown half way.</summary>
@@ -107,6 +110,7 @@ public sealed partial class DrawList
     {
         while (outerClips.Count > 0) PopClip();
         (Space, Tint, Flash, Greyness) = (renderer.Node.WorldMatrix, renderer.Tint, renderer.Flash, renderer.Greyness);
+        Light = renderer.IsLit ? Renderer.StageLight : Color.White;
     }
 
     /// <summary>Hands what has been drawn to the device.</summary>
@@ -151,6 +155,7 @@ public sealed partial class DrawList
     private uint Pack(Color color, Blend blend)
     {
         var tinted = new Vector4(color.R, color.G, color.B, color.A) * new Vector4(Tint.R, Tint.G, Tint.B, Tint.A);
+        if (blend == Blend.Normal) tinted *= new Vector4(Light.R, Light.G, Light.B, 1);
         tinted = Vector4.ClampNative(tinted, Vector4.Zero, Vector4.One);
         var bytes = (tinted with { W = blend == Blend.Additive ? 0 : 1 }) * (tinted.W * byte.MaxValue) + new Vector4(0.5f);
         return (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24);

@@ -24,6 +24,14 @@ public abstract class Renderer : Component
 
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// The light that falls on the stage, as at night or by a volcano: it multiplies what lit renderers draw. White is daylight.
+    /// </summary>
+    public static Color StageLight { get; set; } = Color.White;
+
+    /// <summary>Set on a picture that gives light of its own (a flame, a glowing sign), so that the stage light does not dim it.</summary>
+    public bool Glows { get; set; }
+
     /// <inheritdoc cref="DrawList.Flash"/>
     public float Flash { get; set; }
 
@@ -50,6 +58,14 @@ public abstract class Renderer : Component
     }
 
     internal static List<Renderer> Running => running;
+
+    /// <summary>Whether the <see cref="StageLight"/> falls on what this draws.</summary>
+    internal bool IsLit => TakesLight && SortingLayer == SortingLayer.Stage && !Glows;
+
+    /// <summary>
+    /// True for solid things: pictures and figures. Particles, lines, bolts and lettering are light or signs, and keep their colours.
+    /// </summary>
+    protected virtual bool TakesLight => false;
 
     internal int Age => age;
 

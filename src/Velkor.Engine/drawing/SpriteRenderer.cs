@@ -41,6 +41,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         }
     }
 
+    protected override bool TakesLight => true;
+
     protected internal override void Draw(DrawList list)
     {
         if (Sprite is null || Reveal <= 0) return;

@@ -118,6 +118,8 @@ public sealed partial class Skeleton : Renderer
         if (StartAnimation != "" && rig.FindAnimation(StartAnimation) is null) yield return rig.Lacks("animation", StartAnimation).Message;
     }
 
+    protected override bool TakesLight => true;
+
     protected override void OnCreated()
     {
         if (StartAnimation != "" && Current() is null) Play(0, StartAnimation, StartLooping);

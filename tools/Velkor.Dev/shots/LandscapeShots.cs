@@ -18,7 +18,8 @@ internal sealed class LandscapeShots : IShotSource
     private static void StageHome(Studio studio, string key)
     {
         var left = -5 * Screen.Size.X / Screen.Size.Y;
-        Kit.CreateBackdrop(key, viewX: -Assets.Get<Landscape>(key).FieldWidth / 2 - left);
+        var landscape = Assets.Get<Landscape>(key);
+        Kit.CreateBackdrop(key, viewX: -landscape.FieldWidth / 2 - left).Node.Add(new StageLighting { Ambient = landscape.StageLight });
 
         const float middle = BattlefieldPresenter.BattlefieldMiddle;
         Building("castle", left + 1.7f, middle, order: 0);

@@ -19,6 +19,9 @@ public partial class Level
 
     public Node? foregroundObject { get; private set; }
 
+    /// <summary>The landscape's light on the stage, while its layers stand.</summary>
+    protected StageLighting? stageLighting { get; private set; }
+
     public void UpdateBackgroundParallax()
     {
         if (!foregroundObject.Exists() || !middlegroundObject.Exists()) return;
@@ -70,6 +73,7 @@ public partial class Level
         backgroundObject.LocalPosition = backgroundObject.LocalPosition with { X = 0 };
 
         foregroundObject = Label(country.BuildForeground(), "Foreground");
+        stageLighting = foregroundObject.Add(new StageLighting { Ambient = country.StageLight });
         foregroundBounds = Measure(foregroundObject);
         Battle.screenEdgeLeft.X += foregroundBounds.Left - Battle.FieldLeft;
         Battle.screenEdgeRight.X += foregroundBounds.Right - Battle.FieldRight;

@@ -53,6 +53,8 @@ public sealed class StatueShards : Renderer
 
     public void Burst() => burstTime = Time.Now;
 
+    protected override bool TakesLight => true;
+
     protected override void Draw(DrawList list)
     {
         if (!picture.Exists()) return;

@@ -44,6 +44,28 @@ public sealed class LandscapeTests : EngineTest
         Assert.Matches("wood.yaml:3.*landscape/elm", error.Message);
     }
 
+    [Fact]
+    public void A_landscapes_stage_light_holds_while_its_lighting_stands_and_gives_way_to_day_and_lightning()
+    {
+        UseAssets(
+            ("art/landscape/sky.svg", "<svg viewBox='0 0 1 1'/>"),
+            ("landscapes/field.yaml", "seed: 1"),
+            ("landscapes/moor.yaml", "stageLight: '#8080ff'"),
+            ("landscapes/barrow.yaml", "inherits: moor"));
+        Assert.Equal(Color.White, Assets.Get<Landscape>("field").StageLight);
+        Assert.Equal(Assets.Get<Landscape>("moor").StageLight, Assets.Get<Landscape>("barrow").StageLight);
+
+        var lighting = new Node("Foreground").Add(new StageLighting { Ambient = new Color(0.5f, 0.5f, 1) });
+        Assert.Equal(new Color(0.5f, 0.5f, 1), Renderer.StageLight);
+
+        lighting.Daylight = 0.5f;
+        lighting.Glow = Color.Grey(0.25f).WithAlpha(0);
+        Assert.Equal(new Color(1, 1, 1.25f), Renderer.StageLight);
+
+        lighting.Node.DestroyNow();
+        Assert.Equal(Color.White, Renderer.StageLight);
+    }
+
     private static void AssertSpans(float width, Node layer)
     {
         var bounds = layer.GetAllInChildren<Renderer>().Select(renderer => renderer.Bounds).ToList();

@@ -98,6 +98,21 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(2 + 4 + 2, Assert.Single(device.Batches).QuadCount);
     }
 
+    [Fact]
+    public void The_stage_light_dims_solid_things_on_the_stage_and_nothing_that_gives_light()
+    {
+        const uint dimmed = 0xff_ff_40_80, untouched = 0xff_ff_ff_ff, added = 0x00_ff_ff_ff;
+        Renderer.StageLight = new Color(0.5f, 0.25f, 1);
+        new Node("Figure").Add(new SpriteRenderer("tile") { SortingLayer = SortingLayer.Stage });
+        new Node("Torch").Add(new SpriteRenderer("tile") { SortingLayer = SortingLayer.Stage, Glows = true });
+        new Node("Spark").Add(new SpriteRenderer("tile") { SortingLayer = SortingLayer.Stage, Blend = Blend.Additive });
+        new Node("Bolt").Add(new Probe(list => list.Fill(new Rect(0, 0, 1, 1), Color.White)) { SortingLayer = SortingLayer.Stage });
+        new Node("Sky").Add(new SpriteRenderer("tile") { SortingLayer = SortingLayer.Background });
+        Sim.Frame();
+
+        Assert.Equal([untouched, dimmed, untouched, added, untouched], device.Vertices.Chunk(4).Select(quad => quad[0].Color));
+    }
+
     [Theory]
     [InlineData(3, 1, 20)]
     [InlineData(3, 0.2f, 10)]

@@ -16,7 +16,7 @@ public sealed class ArcherPredictedArrowPath : Component
         {
             var dot = Node.AddChild("Dot").Hidden();
             dot.SetScale(dotScale);
-            dots.Add(dot.Add(new SpriteRenderer(dotSprite) { SortingLayer = SortingLayer.Stage }));
+            dots.Add(dot.Add(new SpriteRenderer(dotSprite) { SortingLayer = SortingLayer.Stage, Glows = true }));
         }
     }
 

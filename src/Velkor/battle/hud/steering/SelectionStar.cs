@@ -11,7 +11,7 @@ public sealed class SelectionStar(SpriteRenderer picture) : Component
     public static SelectionStar Create(string name, string sprite)
     {
         var node = new Node(name) { Position = Perch }.Hidden();
-        return node.Add(new SelectionStar(node.Add(new SpriteRenderer(sprite) { SortingLayer = SortingLayer.Stage })));
+        return node.Add(new SelectionStar(node.Add(new SpriteRenderer(sprite) { SortingLayer = SortingLayer.Stage, Glows = true })));
     }
 
     /// <param name="rate">The share of the way that it goes.</param>

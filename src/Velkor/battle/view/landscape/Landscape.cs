@@ -22,6 +22,12 @@ public sealed class Landscape : DataAsset
 
     public SkyLight? Sun { get; init; }
 
+    /// <summary>
+    /// The light on the battle's stage: it multiplies the figures, buildings, mines and missiles, so that at night or by a volcano
+    /// they stand in the scene's light. White, the default, leaves them as drawn.
+    /// </summary>
+    public Color StageLight { get; init; } = Color.White;
+
     public Dictionary<string, PieceGroup> Background { get; init; } = [];
 
     public Dictionary<string, PieceGroup> Middleground { get; init; } = [];

@@ -89,6 +89,7 @@ public static class LandscapeLayers
         return node;
     }
 
+    /// <summary>A piece is painted in its landscape's own light, so the stage light does not fall on it again.</summary>
     private static SpriteRenderer Show(Node node, Sprite picture, SortingLayer sortingLayer, int order) =>
-        node.Add(new SpriteRenderer(picture) { SortingLayer = sortingLayer, Order = order });
+        node.Add(new SpriteRenderer(picture) { SortingLayer = sortingLayer, Order = order, Glows = true });
 }

@@ -92,6 +92,15 @@ public sealed partial class EndlessSiege
         _sun.LocalPosition = sunPositionBeforeRising;
     }
 
+    /// <summary>The stage follows the sky: the dusk and the dawn towards daylight, and each flash of lightning.</summary>
+    private void LightStage()
+    {
+        if (stageLighting is null) return;
+
+        stageLighting.Daylight = _twilight?.Light ?? 0;
+        stageLighting.Glow = _isSunRising ? Color.Clear : _storm?.Glow ?? Color.Clear;
+    }
+
     private void UpdateNightSky()
     {
         var spent = Swing(_timeInState / nightTime);

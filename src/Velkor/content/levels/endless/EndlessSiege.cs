@@ -65,6 +65,7 @@ public sealed partial class EndlessSiege : Level
         _state?.Invoke();
         base.UpdateLevel();
         if (!_isSunRising) _storm?.LightningUpdate();
+        LightStage();
     }
 
     /// <summary>Only the sunrise wins a night.</summary>

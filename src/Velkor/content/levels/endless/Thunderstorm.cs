@@ -23,6 +23,9 @@ public sealed class Thunderstorm(EndlessSiegeNightBackground sky, Action<Vector2
 
     public float timeOfLastLightningStrike { get; private set; }
 
+    /// <summary>What the last flash still adds to the sky, and to the stage.</summary>
+    public Color Glow => currentLightningColorAdd;
+
     /// <summary>Call every frame for as long as the storm lasts.</summary>
     public void LightningUpdate()
     {

@@ -32,6 +32,7 @@ public sealed class Twilight : IShared
             SortingLayer = piece.SortingLayer,
             Order = piece.Order,
             Size = piece.Size,
+            Glows = piece.Glows,
             Enabled = false,
         });
 }
