@@ -38,7 +38,7 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.Equal("Take your crown", Ladder.continueText.Text);
         var sounds = new List<string>();
         Audio.Started += (_, clip) => sounds.Add(clip.Key.Split('_')[0]);
-        Click("Ladder/Continue");
+        Click("Foot/Continue");
         Reloaded();
         Assert.Contains("win-crown-missions", sounds);
         Assert.True(Menu.winLossCanvas.IsActive, $"{GetTournamentState()} {tier} {Scenes.Active.Name}");
@@ -257,7 +257,7 @@ public sealed class TournamentMenuTests : TournamentTest
     private void MarchToBattle()
     {
         Sim.RunFor(4.5f);
-        Click("Ladder/Continue");
+        Click("Foot/Continue");
         Assert.True(Sim.Shows(GetOpponent()!.LocalizedName));
         Click("Fight");
         Sim.RunUntil(() => Scenes.Active.Name is SceneNames.Game or SceneNames.Armory && !SceneLoader.IsLoading, 20, "the battle");
