@@ -66,6 +66,18 @@ public class ContestantListTests : ProgressionTest
         Sim.RunFor(1.5);
     }
 
+    [Fact]
+    public void A_card_whose_list_was_closed_before_its_picture_came_is_left_as_it_was()
+    {
+        Assets.Faults.Delay = _ => 1;
+        Open(settle: false);
+        var card = Cards[0];
+        menu.Node.Destroy();
+        Sim.RunFor(1.5);
+
+        Assert.Equal((true, false, null), (card.loading.ActiveSelf, card.image.Node.ActiveSelf, card.image.Sprite));
+    }
+
     private static string Contestant(string type, float rating, string skill, string picture) =>
         $"components: {{Personality: {{type: {type}, rating: {rating}, userControlSkill: {skill}, icon: {picture}, iconFull: {picture}}}}}";
 

@@ -38,7 +38,7 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.Equal("Take your crown", Ladder.continueText.Text);
         var sounds = new List<string>();
         Audio.Started += (_, clip) => sounds.Add(clip.Key.Split('_')[0]);
-        Click("Ladder/Continue");
+        Click("Foot/Continue");
         Reloaded();
         Assert.Contains("win-crown-missions", sounds);
         Assert.True(Menu.winLossCanvas.IsActive, $"{GetTournamentState()} {tier} {Scenes.Active.Name}");
@@ -199,17 +199,21 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.Equal("Hidden", Ladder.playerCard!.animator.State);
     }
 
-    [Fact]
-    public void A_face_that_arrives_after_the_board_was_filled_again_is_not_put_in()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_face_that_arrives_after_the_board_was_filled_again_is_not_put_in(int won)
     {
         Sim.LaunchGame();
-        Enter(rounds: 0);
+        Enter(rounds: won);
         Assets.Faults.Delay = _ => 2;
         Click("ResumeRun");
         Assets.Faults.Delay = null;
         Ladder.Reset();
         Sim.RunFor(3);
 
+        // A redrawn bracket starts again at its first round, so the seats filled before are empty now.
+        Assert.All(Cards()[..15], card => Assert.Equal((null, false), (card.profileImage.Sprite, card.loading.ActiveSelf)));
         var firstRound = Cards()[15..];
         Assert.All(tournamentTree[4].Zip(firstRound), pair =>
         {
@@ -257,7 +261,7 @@ public sealed class TournamentMenuTests : TournamentTest
     private void MarchToBattle()
     {
         Sim.RunFor(4.5f);
-        Click("Ladder/Continue");
+        Click("Foot/Continue");
         Assert.True(Sim.Shows(GetOpponent()!.LocalizedName));
         Click("Fight");
         Sim.RunUntil(() => Scenes.Active.Name is SceneNames.Game or SceneNames.Armory && !SceneLoader.IsLoading, 20, "the battle");

@@ -40,7 +40,7 @@ internal sealed class TournamentShots : IShotSource
             Start(studio, rounds: 1);
             OpenLadder(studio);
             studio.Sim.RunFor(4.5f);
-            studio.Sim.Click("Ladder/Continue");
+            studio.Sim.Click("Foot/Continue");
             Snap(studio, "panel");
         });
         yield return new Shot("tournament-won", studio => Ended(studio, rounds: 4));

@@ -29,7 +29,7 @@ public sealed class TournamentCard : Component
 
     public Animator animator = null!;
 
-    /// <summary>Counts the portraits asked for, so that only the latest is put in.</summary>
+    /// <summary>Counts the times the card was emptied, so that only a portrait asked for since the last is put in.</summary>
     [NotCopied]
     public int pictureRequest;
 
@@ -39,9 +39,10 @@ public sealed class TournamentCard : Component
         namePlate.SetActive(name != "");
     }
 
-    /// <summary>Empties the card for the ladder to fill again, and puts it back at rest.</summary>
+    /// <summary>Empties the card for the ladder to fill again, and puts it back at rest. A portrait still on its way is not put in.</summary>
     public void Clear()
     {
+        pictureRequest++;
         profileImage.Sprite = null;
         star.SetActive(false);
         foreach (var trigger in (string[])[ToBeRevealed, AlreadyEliminated, Highlight, Eliminated, Progress]) animator.ResetTrigger(trigger);

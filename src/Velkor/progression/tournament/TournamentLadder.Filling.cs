@@ -37,6 +37,7 @@ public sealed partial class TournamentLadder
         {
             card.SetName("");
             card.profileImage.Enabled = false;
+            card.loading.SetActive(false);
             return;
         }
 
@@ -73,7 +74,7 @@ public sealed partial class TournamentLadder
     /// <summary>The portrait arrives on a later frame. One that was asked for before the card was filled again is not shown.</summary>
     private static void BeginPicture(TournamentCard card, Seat seat)
     {
-        var request = ++card.pictureRequest;
+        var request = card.pictureRequest;
         if (seat == Seat.PLAYER)
         {
             var avatar = Array.Find(TournamentData.data.avatars, each => each.avatarType == TournamentData.GetAvatarType());

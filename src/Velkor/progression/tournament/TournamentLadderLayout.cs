@@ -14,6 +14,9 @@ public static class TournamentLadderLayout
 
     private const float BoardMargin = 110, LineThickness = 5;
 
+    /// <summary>The strip along the foot of the screen that holds the round and the way on. The board is seen only above it.</summary>
+    private const float FootHeight = 88, ContinueHeight = 64;
+
     /// <summary>The breadth of the final and the semi-finals, by which the view leans from the player's side towards the middle.</summary>
     private const float MiddleRoundsWidth = 5 * ColumnGap;
 
@@ -24,7 +27,7 @@ public static class TournamentLadderLayout
     {
         var page = parent.AddBox("Ladder").Fill().Hidden();
         page.AddImage("Shade").PassThrough().Tinted(Theme.Shade.WithAlpha(0.35f)).Fill();
-        var view = page.AddBox("Board").Fill();
+        var view = page.AddBox("Board").Fill((0, 0, 0, FootHeight));
         var viewport = view.AddBox("Viewport").Fill();
         viewport.Add<Mask>();
         var seats = viewport.AddBox("Seats").Sized(BoardWidth, BoardHeight);
@@ -118,16 +121,18 @@ public static class TournamentLadderLayout
 
     private static void AddBar(Node page, TournamentLadder ladder, TournamentMenu menu)
     {
+        var foot = page.AddImage("Foot").Tinted(Theme.Ink.WithAlpha(0.72f)).Dock(Edge.Bottom, FootHeight);
+        foot.AddImage("Edge", "ui/rounded").PassThrough().Tinted(Theme.Gold).Dock(Edge.Top, LineThickness);
 
         var back = page.AddIconButton("Back", "back", menu.BackKey).Anchor(Align.TopLeft, Theme.Margin, -14);
         back.Node.Add(new BackHandler(back.Submit));
 
-        var round = page.AddPlate("Round").Anchor(Align.BottomLeft, Theme.Margin, Theme.Margin).AtLeast(width: 300);
+        var round = foot.AddPlate("Round").Anchor(Align.Left, Theme.Margin, 0).AtLeast(width: 300);
         round.AddIcon("trophy", Theme.Icon);
         round.AddLine("Text", Theme.Heading).SetWording(TournamentData.GetTournamentRound).Grow();
 
-        var go = page.AddTextButton("Continue", null, ladder.ContinueButton, Tone.Amber, "sword").Anchor(Align.BottomRight, -Theme.Margin, Theme.Margin);
-        go.Sized(300, 76).Caption().Style = Theme.Caption with { Size = 30 };
+        var go = foot.AddTextButton("Continue", null, ladder.ContinueButton, Tone.Amber, "sword").Anchor(Align.Right, -Theme.Margin, 0);
+        go.Sized(300, ContinueHeight).Caption().Style = Theme.Caption with { Size = 30 };
         ladder.continueText = go.Caption();
         if (DevModeAccessMenu.IsInDevMode) page.AddSmallButton("Redraw", "Tournament/REDRAW", ladder.Reset).Anchor(Align.TopRight, -Theme.Margin, -20);
     }
