@@ -114,6 +114,16 @@ public class LevelTests : BattleTest
         Assert.Equal(loops, Battle.Music.Source.Loop);
     }
 
+    [Theory]
+    [InlineData("Levels/Saga/78", "mission_78_objective")]
+    [InlineData("Levels/Tests/Mission", "Destroy The Enemy Statue")]
+    public void A_mission_shows_in_battle_the_goal_its_card_gave(string mission, string objective)
+    {
+        GameSaveData.SetSaveSlot(GameSaveData.SagaSlot);
+        StartBattle(mission);
+        Assert.Equal(Terms.Get(objective), Battle.Hud.levelObjectiveText.Text);
+    }
+
     [Fact]
     public void Gold_gifts_of_one_time_come_together_once_the_timer_has_passed_it()
     {

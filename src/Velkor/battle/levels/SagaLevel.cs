@@ -1,3 +1,5 @@
+using Velkor.Game.Modes.Missions;
+
 namespace Velkor.Game.Levels;
 
 /// <summary>A weekly mission. Those of the attack and defence types are fought against a sinking sun.</summary>
@@ -22,7 +24,10 @@ public partial class SagaLevel : Level
 
     public override float FriendlyStatueOffset() => friendlyStatueOffset;
 
-    public override string Objective() => (levelType, attackAtSunset, isMoonInsteadOfSun) switch
+    /// <summary>The mission's own goal, as its card on the map says it; else what the kind of battle asks.</summary>
+    public override string Objective() => Node.Get<MissionBriefing>()?.objective.Trim() is { Length: > 0 } own ? own : KindObjective();
+
+    private string KindObjective() => (levelType, attackAtSunset, isMoonInsteadOfSun) switch
     {
         (LEVEL_TYPE.DEFENCE, false, false) => "Survive until Sunset",
         (LEVEL_TYPE.DEFENCE, false, true) => "Survive the Night",

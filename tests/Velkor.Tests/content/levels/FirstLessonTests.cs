@@ -31,6 +31,20 @@ public sealed class FirstLessonTests : LessonTest
     }
 
     [Fact]
+    public void A_player_slow_to_catch_the_miner_is_still_taught_to_dig()
+    {
+        StartBattle(Level1);
+        LearnUntil("tutorial_select_miner_pc");
+        var gold = Friends.Gold;
+        Sim.RunUntil(() => Friends.Gold > gold && !((Miner)Friends.units.Find(unit => unit.type == MINER)!).IsBagFull(), 30);
+
+        LearnUntil(() => Hand.UnitSelected is Miner);
+        Sim.RunFor(1.5);
+
+        Assert.True(IsAsking("tutorial_mine_gold_pc"), Prompt);
+    }
+
+    [Fact]
     public void Keys_cannot_get_round_the_locks_even_behind_the_scroll()
     {
         Key[] locked = [InputManager.BuildUnit2, InputManager.AttackStance, InputManager.DefendStance];

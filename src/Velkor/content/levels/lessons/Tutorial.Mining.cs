@@ -8,15 +8,18 @@ public sealed partial class Tutorial
     /// <summary>With less than this the player has bought a miner, and so has chosen the lesson.</summary>
     private const int UnspentGold = 150;
 
-    /// <summary>With more than this the miner has been home with a load, which is as good as a full bag.</summary>
-    private const int MinedGold = 100;
-
     private const float ViewMargin = 2;
     private const int HitsToFillTheBag = 3;
     private const int GoldForTwoVivededuvos = 250;
 
     private Miner minerSelected = null!;
     private int originalAmountMinedPerHit;
+
+    /// <summary>
+    /// The gold when the miner was taken in hand. More than this, and he has been steered home with a load, which is as good as a
+    /// full bag. What he carried home by himself before then does not count, or a player slow to catch him would never dig.
+    /// </summary>
+    private int goldWhenTaken;
 
     private static Mine NearestMine(Miner miner)
     {
@@ -82,7 +85,7 @@ public sealed partial class Tutorial
         if (Hand.UnitSelected is Miner chosen)
         {
             Logging.Log($"Selected: {chosen.Node.Name}");
-            (minerSelected, originalAmountMinedPerHit) = (chosen, chosen.amountMinedPerHit);
+            (minerSelected, originalAmountMinedPerHit, goldWhenTaken) = (chosen, chosen.amountMinedPerHit, Friends.Gold);
             chosen.amountMinedPerHit = chosen.bagSize / HitsToFillTheBag + 1;
             state = MineGold;
             ReportStep("tutorial_mine_gold");
@@ -111,7 +114,7 @@ public sealed partial class Tutorial
             ShowTheWayToDig(miner);
         }
         Hand.UnitSelected = miner;
-        if (!miner.IsBagFull() && Friends.Gold <= MinedGold) return;
+        if (!miner.IsBagFull() && Friends.Gold <= goldWhenTaken) return;
 
         Logging.Log($"Deselect because:{miner.IsBagFull()} {Friends.Gold}");
         miner.amountMinedPerHit = originalAmountMinedPerHit;
