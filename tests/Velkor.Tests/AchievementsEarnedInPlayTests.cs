@@ -228,7 +228,7 @@ public sealed class AchievementsEarnedInPlayTests : SteeringTest
         Sim.GoToScene(SceneNames.Tournament);
         Sim.Click("ResumeRun");
         Sim.RunFor(4.5);
-        Sim.Click("Ladder/Continue");
+        Sim.Click("Foot/Continue");
         Sim.Click("Fight");
         Sim.RunUntil(() => Scenes.Active.Name is SceneNames.Game or SceneNames.Armory && !SceneLoader.IsLoading, 20, "the final");
         if (Scenes.Active.Name == SceneNames.Armory)
@@ -244,7 +244,7 @@ public sealed class AchievementsEarnedInPlayTests : SteeringTest
         Sim.Click("Panel/Continue");
         Sim.WaitForScene(SceneNames.Tournament);
         Sim.RunFor(4.5);
-        Do(() => Sim.Click("Ladder/Continue"));
+        Do(() => Sim.Click("Foot/Continue"));
         RunUntilEarned(5);
     }
 
