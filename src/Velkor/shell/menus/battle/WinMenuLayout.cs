@@ -60,6 +60,7 @@ internal static class WinMenuLayout
     private static void AddTally(WinMenu menu, Node panel)
     {
         var tally = panel.AddBox("Tally").Row(Theme.Gap);
+        tally.Tag = GemNotificationLayout.SpotTag;
         menu.timeText = tally.AddCounter("Time", "clock");
         menu.timePanel = menu.timeText.Node.Parent!;
         menu.gemsText = tally.AddCounter("Gems", "gem");
