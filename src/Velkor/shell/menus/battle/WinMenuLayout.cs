@@ -5,10 +5,10 @@ internal static class WinMenuLayout
 {
     private const float SideX = 458;
     private const float PrizeWidth = 250;
-    private const float CrownSize = 80;
+    private const float CrownSize = 64;
 
     // The star bar is drawn across the top of the screen over a win: the headline stands a little lower to stay clear of it.
-    private const float BelowTheStarBar = 20;
+    private const float BelowTheStarBar = 30;
 
     public static void Build(Hud hud, Canvas canvas)
     {
