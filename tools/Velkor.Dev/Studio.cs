@@ -35,11 +35,15 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
         ReportCrampedTexts(file);
     }
 
-    /// <summary>Names each text on screen that is too big for its box, which a longer language shows first.</summary>
+    /// <summary>
+    /// Names each text on screen that is too big for its box, which a longer language shows first. What is typed into a field is left
+    /// out: the field scrolls it to follow the caret.
+    /// </summary>
     private void ReportCrampedTexts(string file)
     {
         foreach (var label in Sim.VisibleLabels())
         {
+            if (label.Node.GetInParents<TextInput>()?.Label == label) continue;
             if (label.Layout.Overflows) Console.Error.WriteLine($"{file}: '{label.Text.ReplaceLineEndings(" ")}' is too big for its box ({label.Node})");
         }
     }

@@ -37,6 +37,7 @@ public static class EndOfSiegeLayout
         menu.gemsText = panel.AddCounter("Gems", "gem");
         menu.gemsPanel = menu.gemsText.Node.Parent!;
         menu.gemsPanel.Find("Icon")!.Tag = "gemsLandingPad";
+        menu.gemsPanel.Tag = GemNotificationLayout.SpotTag;
 
         var ways = panel.AddBox("Ways").Row(Theme.Gap, padding: (0, Theme.SmallGap, 0, 0));
         ways.AddTextButton("Leaderboard", "Endless/LEADERBOARD", EndlessSiegeLeaderboard.ShowLeaderboard, icon: "leaderboard");

@@ -37,7 +37,7 @@ public sealed class DailyTributeGemEarningInfo : GemEarningInfo
         if (!CanClaimToday()) return;
 
         var amount = EconomySettings.DailyTributeGems;
-        GemController.GiveGems(amount);
+        GemController.GiveGems(amount, origin: Node);
         Prefs.SetString(LastClaimDateKey, Time.UtcNow.ToString(CultureInfo.InvariantCulture));
         Prefs.Flush();
         CloudSyncManager.Instance.Sync();

@@ -12,6 +12,8 @@ internal static class DailyTributeLayout
         var controller = place.Add<DailyTributeController>();
         var card = place.AddImage("Card", "ui/card-selected").Sized(width: Width).Row(Theme.SmallGap, padding: (14, 12, 16, 14)).Node;
         controller.popupRoot = card;
+        // The tribute's gems are announced on the card, not on the menu's title.
+        card.Tag = GemNotificationLayout.SpotTag;
         card.PopsIn();
 
         var showcase = card.AddBox("Showcase").Square(PouchSize);

@@ -57,6 +57,25 @@ public sealed class GiantBossLevelTests : LessonTest
     }
 
     [Fact]
+    public void The_spearman_charges_for_as_long_on_a_square_screen_and_on_an_ultrawide_one_as_on_a_wide_one()
+    {
+        var charges = new List<double>();
+        foreach (var size in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
+        {
+            Sim.ScreenSize = size;
+            Restart();
+            Sim.BesiegeLastStatue();
+            Sim.BreakLastStatue();
+            Sim.WaitForBoss().Kill();
+            var killed = Time.Now;
+            Sim.RunUntil(() => Hud.tapPrompt.IsActive, 30);
+            charges.Add(Time.Now - killed);
+        }
+
+        Assert.All(charges, lasted => Assert.Equal(charges[0], lasted, 0.1));
+    }
+
+    [Fact]
     public void Holding_the_button_down_also_gets_through_and_is_heard_to()
     {
         BeatTheBoss();

@@ -72,6 +72,32 @@ public sealed class BattleMenuTests : BattleTest
         Assert.Equal([crowns.hardCrown], crowns.Node.GetAllInChildren<Image>());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_victory_headline_is_clear_of_the_star_bar_and_of_the_gem_toast_which_stands_on_the_tally(bool mission)
+    {
+        Sim.LaunchGame();
+        if (mission)
+        {
+            GameSaveData.SetSaveSlot(GameSaveData.SagaSlot);
+            MissionsController.Instance!.StartLevel(1, GameSaveData.DIFFICULTY.INSANE);
+            StartBattle("Levels/Tests/Mission");
+        }
+        else StartEmptyField();
+        Battle.Win();
+        Sim.RunUntil(() => Scenes.Find<GemNotificationPopup>() is not null, 10);
+        Sim.RunFor(0.5f);
+
+        var headline = Hud.winScreen.Find("Middle/Headline")!.GetInChildren<Label>()!.Node.Box.ScreenRect;
+        var stars = Scenes.Find<AwardStarsPopup>()!.starLandingPoint.Parent!.Box.ScreenRect;
+        var toast = Scenes.Find<GemNotificationPopup>()!.popupTransform.Box.ScreenRect;
+        var tally = Scenes.Find<WinMenu>()!.gemsPanel.Parent!.Box.ScreenRect;
+        Assert.False(headline.Overlaps(stars), $"{headline} under the star bar {stars}");
+        Assert.False(headline.Overlaps(toast), $"{headline} under the toast {toast}");
+        Assert.True(tally.Contains(toast.Center), $"{toast} off the tally {tally}");
+    }
+
     [Fact]
     public void Escape_leads_on_from_a_victory_through_the_units_it_unlocked()
     {

@@ -5,6 +5,10 @@ internal static class WinMenuLayout
 {
     private const float SideX = 458;
     private const float PrizeWidth = 250;
+    private const float CrownSize = 64;
+
+    // The star bar is drawn across the top of the screen over a win: the headline stands a little lower to stay clear of it.
+    private const float BelowTheStarBar = 30;
 
     public static void Build(Hud hud, Canvas canvas)
     {
@@ -35,7 +39,7 @@ internal static class WinMenuLayout
     public static (Node Screen, Node Panel) AddResultScreen(this Canvas canvas, string name, string term, TextStyle style, Color light)
     {
         var screen = canvas.AddImage(name).Tinted(Theme.Shade).Fill().Hidden().Node;
-        var middle = screen.AddBox("Middle").Column(Theme.TinyGap);
+        var middle = screen.AddBox("Middle").Anchor(Align.Center, 0, -BelowTheStarBar).Column(Theme.TinyGap);
 
         var headline = middle.AddBox("Headline").Row();
         headline.AddRays(light, 720);
@@ -50,9 +54,9 @@ internal static class WinMenuLayout
         var crowns = panel.AddBox("Crowns").Row();
         crowns.Add(new MissionModeVictoryMenu
         {
-            normalCrown = crowns.AddIcon("crown-bronze", 110),
-            hardCrown = crowns.AddIcon("crown-silver", 110),
-            insaneCrown = crowns.AddIcon("crown", 110),
+            normalCrown = crowns.AddIcon("crown-bronze", CrownSize),
+            hardCrown = crowns.AddIcon("crown-silver", CrownSize),
+            insaneCrown = crowns.AddIcon("crown", CrownSize),
         });
         crowns.PopsIn(0.5f);
     }
@@ -60,6 +64,7 @@ internal static class WinMenuLayout
     private static void AddTally(WinMenu menu, Node panel)
     {
         var tally = panel.AddBox("Tally").Row(Theme.Gap);
+        tally.Tag = GemNotificationLayout.SpotTag;
         menu.timeText = tally.AddCounter("Time", "clock");
         menu.timePanel = menu.timeText.Node.Parent!;
         menu.gemsText = tally.AddCounter("Gems", "gem");
