@@ -149,6 +149,28 @@ public sealed class MainMenuTests : ShellMenuTest
     }
 
     [Fact]
+    public void Stars_light_a_tenth_of_a_second_apart_and_the_thanks_follow_the_last_while_the_game_is_held()
+    {
+        Sim.LaunchGame();
+        Click("Corner/Settings", "Rate");
+        var stars = Scenes.FindAll<RateStar>().ConvertAll(star => star.Node.Require<Image>());
+        Time.Scale = 0;
+
+        Sim.Click("Star 3");
+        var last = 0.0;
+        // Seconds after the click, how many stars are lit by then, and whether the question still stands. Each wait may end a frame late.
+        foreach (var (at, lit, isAsking) in new[] { (0.05, 1, true), (0.15, 2, true), (0.25, 3, true), (0.45, 3, true), (0.65, 3, false) })
+        {
+            Sim.RunFor(at - last);
+            last = at;
+            Assert.Equal((lit, isAsking), (stars.Count(star => star.Greyness == 0), Sim.CanClick("Star 1")));
+        }
+
+        Sim.RunFor(0.5);
+        Assert.True(Sim.Shows("What would make the game better?"));
+    }
+
+    [Fact]
     public void Feedback_is_posted_as_json_to_the_backend()
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
