@@ -303,12 +303,58 @@ public sealed class MainMenuTests : ShellMenuTest
         Assert.Equal("Ilka", Scenes.Find<SocialAvatarView>()!.Node.GetInChildren<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(1.2, true)]
+    [InlineData(2.7, false)]
+    public void The_badge_waits_five_half_seconds_for_the_players_picture_and_else_shows_the_name_alone(double arrives, bool isShown)
+    {
+        var service = new SlowPortrait();
+        Services.Games = service;
+        var badge = Canvas.CreateOverlay("Badge");
+        var (name, picture) = (badge.AddLine("Name", Theme.Caption), badge.AddImage("Picture"));
+        badge.Node.Add(new SocialAvatarView(name, picture));
+        Sim.RunFor(0.1);
+        Assert.False(name.Node.ActiveSelf);
+
+        Sim.RunFor(arrives - 0.1);
+        service.Portrait = Assets.Get<Sprite>("ui/emblem");
+        Sim.RunFor(3);
+
+        Assert.Equal((isShown, true, "Ilka"), (picture.Node.ActiveSelf, name.Node.ActiveSelf, name.Text));
+    }
+
     private void SendFeedback(string text)
     {
         Sim.LaunchGame();
         Click("Corner/Settings", "Rate", "Star 2", "Feedback");
         Sim.Type(text);
         Click("Send");
+    }
+
+    /// <summary>Signed in from the start, with a picture that comes when the test says.</summary>
+    private sealed class SlowPortrait : IGamesService
+    {
+        public Sprite? Portrait { get; set; }
+
+        public bool IsAuthenticated => true;
+
+        public VelkorSocial.UserProfile? LocalUser => new("local", "Ilka", Portrait);
+
+        public void Authenticate(Action<SignInStatus> answer) => answer(SignInStatus.Success);
+
+        public void ReportProgress(string achievementId, double percent, Action<bool> answer) => answer(false);
+
+        public void LoadAchievements(Action<VelkorSocial.SocialAchievement[]?> answer) => answer(null);
+
+        public void ReportScore(long score, string leaderboardId, Action<bool> answer) => answer(false);
+
+        public void LoadScores(ScoreQuery query, Action<VelkorSocial.Score[]?> answer) => answer(null);
+
+        public void LoadUsers(string[] userIds, Action<VelkorSocial.UserProfile[]?> answer) => answer(null);
+
+        public void ShowAchievements() { }
+
+        public void ShowLeaderboards(string? leaderboardId, LeaderboardTimeSpan timeSpan) { }
     }
 
     private sealed class NoReviews : IReviewService, ILinkOpener
