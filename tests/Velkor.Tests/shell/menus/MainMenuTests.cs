@@ -200,6 +200,27 @@ public sealed class MainMenuTests : ShellMenuTest
         Assert.Equal("{\"message\":\"\",\"rating\":2}\n", Sim.Profile.ReadText("outbox/feedback.jsonl"));
     }
 
+    [Theory]
+    [InlineData("Corner/Settings", "PrivacyPolicy", Links.PrivacyPolicy)]
+    [InlineData("Corner/Settings", "Community", Links.Community)]
+    [InlineData("Play", "Multiplayer", Links.SiblingGame)]
+    public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string screen, string button, string link)
+    {
+        // Past the newcomer's play menu, which offers only the campaign.
+        SaveCampaign(slot: 0, level: 2);
+        Sim.LaunchGame();
+        Click(screen);
+        Assert.False(Sim.CanClick(button));
+
+        Configure($$$"""{"links": {"{{{link}}}": "https://example.org/{{{link}}}"}}""");
+        var links = new NoReviews();
+        Services.LinkOpener = links;
+        Sim.LaunchGame();
+        Click(screen, button);
+
+        Assert.Equal([$"https://example.org/{link}"], links.Opened);
+    }
+
     [Fact]
     public void A_review_that_cannot_be_had_falls_back_on_the_store_page()
     {
