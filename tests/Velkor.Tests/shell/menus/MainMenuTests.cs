@@ -203,11 +203,13 @@ public sealed class MainMenuTests : ShellMenuTest
     [Theory]
     [InlineData("Corner/Settings", "PrivacyPolicy", Links.PrivacyPolicy)]
     [InlineData("Corner/Settings", "Community", Links.Community)]
+    [InlineData("Corner/Settings,Credits", "Privacy Policy", Links.PrivacyPolicy)]
     [InlineData("Play", "Multiplayer", Links.SiblingGame)]
-    public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string screen, string button, string link)
+    public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string path, string button, string link)
     {
         // Past the newcomer's play menu, which offers only the campaign.
         SaveCampaign(slot: 0, level: 2);
+        var screen = path.Split(',');
         Sim.LaunchGame();
         Click(screen);
         Assert.False(Sim.CanClick(button));
@@ -216,7 +218,7 @@ public sealed class MainMenuTests : ShellMenuTest
         var links = new NoReviews();
         Services.LinkOpener = links;
         Sim.LaunchGame();
-        Click(screen, button);
+        Click([.. screen, button]);
 
         Assert.Equal([$"https://example.org/{link}"], links.Opened);
     }
