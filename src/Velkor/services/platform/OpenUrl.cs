@@ -1,6 +1,6 @@
 namespace Velkor;
 
-/// <summary>Sits on a button that opens a link, and hides it if it has none: <c>new OpenUrl { url = Links.Find(name) }</c>.</summary>
+/// <summary>Opens links. A button that opens one, and hides while it has none, is a <c>LinkButton</c>.</summary>
 public sealed class OpenUrl : Component
 {
     public string? url;
@@ -11,6 +11,4 @@ public sealed class OpenUrl : Component
     }
 
     public void Open() => OpenURL(url);
-
-    protected override void OnCreated() => Node.SetActive(!string.IsNullOrEmpty(url));
 }

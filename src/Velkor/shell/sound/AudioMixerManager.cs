@@ -83,16 +83,19 @@ public sealed class AudioMixerManager : Component
         RestartPlayingAudioSources();
     }
 
-    /// <summary>Whatever plays or loops starts again from where it is.</summary>
+    /// <summary>
+    /// Whatever plays starts again from where it is. A suspension stops no source here, so a loop that is not playing was ended by the
+    /// game, as a march is when it arrives, and stays ended.
+    /// </summary>
     public void RestartPlayingAudioSources()
     {
         Logging.Log("[AudioMixerManager] Restarting all playing audio sources");
         foreach (var source in Scenes.FindAll<AudioSource>())
         {
-            if (source is not { Clip: { } clip, IsRunning: true } || !(source.IsPlaying || source.Loop)) continue;
+            if (source is not { Clip: { } clip, IsRunning: true, IsPlaying: true }) continue;
 
             var time = source.Time;
-            Logging.Log($"[AudioMixerManager] Restarting {clip.Key} at {time:F2}s (playing: {source.IsPlaying}, loop: {source.Loop})");
+            Logging.Log($"[AudioMixerManager] Restarting {clip.Key} at {time:F2}s (loop: {source.Loop})");
             source.Stop();
             source.Time = time;
             source.Play();

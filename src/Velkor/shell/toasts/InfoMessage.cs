@@ -1,6 +1,6 @@
 namespace Velkor.UserInterface;
 
-/// <summary>A message at the foot of the screen for ten seconds. Messages neither queue nor replace one another.</summary>
+/// <summary>A message at the foot of the screen for ten seconds, paused or not. Messages neither queue nor replace one another.</summary>
 public sealed class InfoMessage : Component
 {
     public const string TemplateKey = "Shell/InfoMessage";
@@ -29,6 +29,13 @@ public sealed class InfoMessage : Component
         var info = (await Assets.LoadAsync<Template>(TemplateKey)).Instantiate<InfoMessage>();
         info.text.Text = message;
         if (outlastsScene) info.Node.KeepAcrossScenes();
-        info.Node.Destroy(Lifetime);
+        info.Run(info.Leave());
+    }
+
+    // On real time: a battle's result holds the game, and a message shown over it must still go.
+    private IEnumerator<Wait> Leave()
+    {
+        yield return Wait.RealSeconds(Lifetime);
+        Node.Destroy();
     }
 }

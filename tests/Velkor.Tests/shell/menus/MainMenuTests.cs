@@ -149,6 +149,28 @@ public sealed class MainMenuTests : ShellMenuTest
     }
 
     [Fact]
+    public void Stars_light_a_tenth_of_a_second_apart_and_the_thanks_follow_the_last_while_the_game_is_held()
+    {
+        Sim.LaunchGame();
+        Click("Corner/Settings", "Rate");
+        var stars = Scenes.FindAll<RateStar>().ConvertAll(star => star.Node.Require<Image>());
+        Time.Scale = 0;
+
+        Sim.Click("Star 3");
+        var last = 0.0;
+        // Seconds after the click, how many stars are lit by then, and whether the question still stands. Each wait may end a frame late.
+        foreach (var (at, lit, isAsking) in new[] { (0.05, 1, true), (0.15, 2, true), (0.25, 3, true), (0.45, 3, true), (0.65, 3, false) })
+        {
+            Sim.RunFor(at - last);
+            last = at;
+            Assert.Equal((lit, isAsking), (stars.Count(star => star.Greyness == 0), Sim.CanClick("Star 1")));
+        }
+
+        Sim.RunFor(0.5);
+        Assert.True(Sim.Shows("What would make the game better?"));
+    }
+
+    [Fact]
     public void Feedback_is_posted_as_json_to_the_backend()
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
@@ -176,6 +198,29 @@ public sealed class MainMenuTests : ShellMenuTest
         SendFeedback("");
 
         Assert.Equal("{\"message\":\"\",\"rating\":2}\n", Sim.Profile.ReadText("outbox/feedback.jsonl"));
+    }
+
+    [Theory]
+    [InlineData("Corner/Settings", "PrivacyPolicy", Links.PrivacyPolicy)]
+    [InlineData("Corner/Settings", "Community", Links.Community)]
+    [InlineData("Corner/Settings,Credits", "Privacy Policy", Links.PrivacyPolicy)]
+    [InlineData("Play", "Multiplayer", Links.SiblingGame)]
+    public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string path, string button, string link)
+    {
+        // Past the newcomer's play menu, which offers only the campaign.
+        SaveCampaign(slot: 0, level: 2);
+        var screen = path.Split(',');
+        Sim.LaunchGame();
+        Click(screen);
+        Assert.False(Sim.CanClick(button));
+
+        Configure($$$"""{"links": {"{{{link}}}": "https://example.org/{{{link}}}"}}""");
+        var links = new NoReviews();
+        Services.LinkOpener = links;
+        Sim.LaunchGame();
+        Click([.. screen, button]);
+
+        Assert.Equal([$"https://example.org/{link}"], links.Opened);
     }
 
     [Fact]
@@ -281,12 +326,58 @@ public sealed class MainMenuTests : ShellMenuTest
         Assert.Equal("Ilka", Scenes.Find<SocialAvatarView>()!.Node.GetInChildren<Label>()!.Text);
     }
 
+    [Theory]
+    [InlineData(1.2, true)]
+    [InlineData(2.7, false)]
+    public void The_badge_waits_five_half_seconds_for_the_players_picture_and_else_shows_the_name_alone(double arrives, bool isShown)
+    {
+        var service = new SlowPortrait();
+        Services.Games = service;
+        var badge = Canvas.CreateOverlay("Badge");
+        var (name, picture) = (badge.AddLine("Name", Theme.Caption), badge.AddImage("Picture"));
+        badge.Node.Add(new SocialAvatarView(name, picture));
+        Sim.RunFor(0.1);
+        Assert.False(name.Node.ActiveSelf);
+
+        Sim.RunFor(arrives - 0.1);
+        service.Portrait = Assets.Get<Sprite>("ui/emblem");
+        Sim.RunFor(3);
+
+        Assert.Equal((isShown, true, "Ilka"), (picture.Node.ActiveSelf, name.Node.ActiveSelf, name.Text));
+    }
+
     private void SendFeedback(string text)
     {
         Sim.LaunchGame();
         Click("Corner/Settings", "Rate", "Star 2", "Feedback");
         Sim.Type(text);
         Click("Send");
+    }
+
+    /// <summary>Signed in from the start, with a picture that comes when the test says.</summary>
+    private sealed class SlowPortrait : IGamesService
+    {
+        public Sprite? Portrait { get; set; }
+
+        public bool IsAuthenticated => true;
+
+        public VelkorSocial.UserProfile? LocalUser => new("local", "Ilka", Portrait);
+
+        public void Authenticate(Action<SignInStatus> answer) => answer(SignInStatus.Success);
+
+        public void ReportProgress(string achievementId, double percent, Action<bool> answer) => answer(false);
+
+        public void LoadAchievements(Action<VelkorSocial.SocialAchievement[]?> answer) => answer(null);
+
+        public void ReportScore(long score, string leaderboardId, Action<bool> answer) => answer(false);
+
+        public void LoadScores(ScoreQuery query, Action<VelkorSocial.Score[]?> answer) => answer(null);
+
+        public void LoadUsers(string[] userIds, Action<VelkorSocial.UserProfile[]?> answer) => answer(null);
+
+        public void ShowAchievements() { }
+
+        public void ShowLeaderboards(string? leaderboardId, LeaderboardTimeSpan timeSpan) { }
     }
 
     private sealed class NoReviews : IReviewService, ILinkOpener

@@ -37,9 +37,16 @@ public sealed class MusicTests : GameTest
     }
 
     [Fact]
-    public void Suspended_music_resumes_where_it_was_last_heard()
+    public void Suspended_music_resumes_where_it_was_last_heard_and_a_loop_that_was_over_stays_over()
     {
-        Enter(() => MenuMusicTrigger.Create("menu"));
+        AudioSource march = null!;
+        Enter(() =>
+        {
+            MenuMusicTrigger.Create("menu");
+            march = new Node("March").Add(new AudioSource { Clip = Assets.Get<AudioClip>("MarchLoop_1"), Loop = true });
+            march.Play();
+        });
+        march.Stop();
         var position = MenuSource.Time;
         MenuSource.Stop();
         Sim.RunFor(3);

@@ -3,8 +3,10 @@ namespace Velkor.Tests;
 public sealed class ToastTests : GameTest
 {
     [Fact]
-    public void Each_message_stays_for_its_own_ten_seconds()
+    public void Each_message_stays_for_its_own_ten_seconds_also_over_a_held_game()
     {
+        // As over a battle's result, where the picture of its best moment is shared.
+        Time.Scale = 0;
         InfoMessage.Show("first");
         Sim.RunFor(1);
         InfoMessage.Show("second");

@@ -47,6 +47,30 @@ public sealed class WidgetTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.05f, false, true)]
+    [InlineData(0.5f, true, true)]
+    [InlineData(0.95f, true, false)]
+    public void Scroll_arrows_show_where_there_is_more_and_nudge_toward_it(float position, bool showsLeft, bool showsRight)
+    {
+        var canvas = Canvas.CreateOverlay("Shelf");
+        var view = canvas.AddScrollView("View", Axis.X).Sized(400, 100);
+        view.Content.Sized(width: 4000);
+        var arrows = view.Node.Add(new ScrollViewArrows
+        {
+            left = canvas.AddButton("Left").Sized(50, 50).Anchor(Align.Left),
+            right = canvas.AddButton("Right").Sized(50, 50).Anchor(Align.Right),
+            speed = 1000,
+        });
+        view.PositionX = position;
+        Sim.Frame();
+        Assert.Equal((showsLeft, showsRight), (arrows.left.Node.IsActive, arrows.right.Node.IsActive));
+
+        Sim.Click(showsLeft ? "Left" : "Right");
+        Sim.RunFor(0.5);
+        Assert.True(showsLeft ? view.PositionX < position : view.PositionX > position, $"moved from {position} to {view.PositionX}");
+    }
+
+    [Theory]
     [InlineData(1024, 768, 2)]
     [InlineData(1740, 1000, 2)]
     [InlineData(3740, 1000, 1.845f)]

@@ -50,8 +50,7 @@ public static class PlayMenuLayout
         menu.stuffToEnableIfTheyShouldPlayClassicCampaign.Add(startHere);
 
         var more = screen.Body.AddBox("More").Anchor(Align.Bottom);
-        more.AddSmallButton("Multiplayer", "Play/MULTIPLAYER", PlayMenu.MultiplayerButton, icon: "link").Anchor(Align.Bottom).Node
-            .Add(new OpenUrl { url = Links.Find(Links.SiblingGame) });
+        more.AddSmallButton("Multiplayer", "Play/MULTIPLAYER", icon: "link").Anchor(Align.Bottom).Node.Add(new LinkButton());
         menu.stuffToDisableIfTheyShouldPlayClassicCampaign.Add(more);
 
         menu.areYouSurePlayCampaignFirst = AddQuestion(screen);

@@ -28,9 +28,6 @@ public static class SettingsPopupLayout
         return settings;
     }
 
-    private static void AddLink(Node pages, string name, string term, string link, string icon)
-    {
-        var opener = new OpenUrl { url = Links.Find(link) };
-        pages.AddTextButton(name, term, opener.Open, icon: icon).Node.Add(opener);
-    }
+    private static void AddLink(Node pages, string name, string term, string link, string icon) =>
+        pages.AddTextButton(name, term, icon: icon).Node.Add(new LinkButton { url = Links.Find(link) });
 }
