@@ -21,12 +21,12 @@ public static class CreditsLayout
         }
         scroll.AddText("Credits/THANKS", Theme.ParchmentHeading with { Size = 22 });
 
-        AddLink(screen.Corner, "Community", "Settings/COMMUNITY", Links.Community);
-        AddLink(screen.Corner, "Privacy Policy", "Settings/PRIVACY", Links.PrivacyPolicy);
+        AddLink(screen.Corner, "Community", "Settings/COMMUNITY", Links.Community, Credits.CommunityButton);
+        AddLink(screen.Corner, "Privacy Policy", "Settings/PRIVACY", Links.PrivacyPolicy, Credits.PrivacyPolicyButton);
     }
 
-    private static void AddLink(Node parent, string name, string term, string link) =>
-        parent.AddSmallButton(name, term).Node.Add(new LinkButton { url = Links.Find(link) });
+    private static void AddLink(Node parent, string name, string term, string link, Action open) =>
+        parent.AddSmallButton(name, term, open).Node.SetActive(Links.Find(link) is not null);
 
     private static void AddCast()
     {

@@ -33,6 +33,8 @@ public sealed class PlayMenu : Component
         Enter(SceneNames.Tournament, VelkorAnalytics.Event.PlayMenuTournamentButton);
     }
 
+    public static void MultiplayerButton() => OpenUrl.OpenURL(Links.Find(Links.SiblingGame));
+
     public void SagaButton()
     {
         // The first query records that the missions have been opened.

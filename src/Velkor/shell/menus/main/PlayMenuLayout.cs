@@ -50,7 +50,8 @@ public static class PlayMenuLayout
         menu.stuffToEnableIfTheyShouldPlayClassicCampaign.Add(startHere);
 
         var more = screen.Body.AddBox("More").Anchor(Align.Bottom);
-        more.AddSmallButton("Multiplayer", "Play/MULTIPLAYER", icon: "link").Anchor(Align.Bottom).Node.Add(new LinkButton());
+        more.AddSmallButton("Multiplayer", "Play/MULTIPLAYER", PlayMenu.MultiplayerButton, icon: "link").Anchor(Align.Bottom).Node
+            .SetActive(Links.Find(Links.SiblingGame) is not null);
         menu.stuffToDisableIfTheyShouldPlayClassicCampaign.Add(more);
 
         menu.areYouSurePlayCampaignFirst = AddQuestion(screen);
