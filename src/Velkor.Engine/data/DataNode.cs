@@ -61,9 +61,6 @@ public sealed partial class DataNode
     /// <summary>Converts an entry that may be left out.</summary>
     public T Get<T>(string name, T fallback) => Find(name) is { } entry ? entry.As<T>() : fallback;
 
-    /// <summary>Reads a record field by field: for an <see cref="IDataReadable{TSelf}"/> that has a long form too.</summary>
-    public T AsRecord<T>() => (T)DataBinder.Plain.ReadRecord(this, typeof(T), defaults: null);
-
     /// <summary>Sets an object's public fields and properties from this map.</summary>
     public void Fill(object target) => DataBinder.Plain.Fill(this, target);
 

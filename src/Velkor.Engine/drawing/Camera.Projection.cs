@@ -48,8 +48,6 @@ public sealed partial class Camera
         return new Vector2(projected.X, projected.Y) / projected.W;
     }
 
-    public Vector2 WorldToViewport(Vector3 point) => ScreenToViewport(WorldToScreen(point));
-
     public Vector2 ScreenToViewport(Vector2 point) => (point - PixelRect.Min) / PixelRect.Size;
 
     public Vector3 ViewportToWorld(Vector2 point, float distance) =>

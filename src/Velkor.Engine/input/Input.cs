@@ -21,10 +21,6 @@ public static class Input
     /// <summary>The characters typed this frame.</summary>
     public static string Typed { get; private set; } = "";
 
-    public static bool IsAnyDown => keys.Down.Count + buttons.Down.Count > 0;
-
-    public static bool WasAnyPressed => keys.Pressed.Count + buttons.Pressed.Count > 0;
-
     public static bool IsDown(Key key) => keys.Down.Contains((int)key);
 
     public static bool WasPressed(Key key) => keys.Pressed.Contains((int)key);

@@ -65,9 +65,6 @@ public sealed partial class Canvas : Renderer
     /// <summary>The outermost canvas, which may be this one.</summary>
     public Canvas Root => Node.Parent?.Canvas?.Root ?? this;
 
-    /// <summary>Screen pixels for each canvas unit.</summary>
-    public float ScaleFactor => Root.ScaleFor(ViewCamera?.PixelRect.Size ?? Screen.Size);
-
     public override Rect Bounds => Box.WorldRect.Grown(Overhang);
 
     internal override bool IsDrawnByCanvas => !SortsItself && Root != this;

@@ -41,11 +41,6 @@ public sealed class Body : Component
         if (IsRunning && !IsKinematic) force += push;
     }
 
-    public void AddImpulse(Vector2 impulse)
-    {
-        if (!IsKinematic) Velocity += impulse / Mass;
-    }
-
     internal void Step()
     {
         const float dt = Time.FixedDelta;

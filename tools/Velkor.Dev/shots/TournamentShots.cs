@@ -26,7 +26,7 @@ internal sealed class TournamentShots : IShotSource
         yield return new Shot("tournament-resume", studio =>
         {
             Arrange(studio, crowns: 0);
-            Start(studio, rounds: 2);
+            StartTournament(rounds: 2);
             Enter(studio);
             Snap(studio, "screen", after: 1);
         });
@@ -37,7 +37,7 @@ internal sealed class TournamentShots : IShotSource
         yield return new Shot("tournament-versus", studio =>
         {
             Arrange(studio, crowns: 1);
-            Start(studio, rounds: 1);
+            StartTournament(rounds: 1);
             OpenLadder(studio);
             studio.Sim.RunFor(4.5f);
             studio.Sim.Click("Foot/Continue");
@@ -51,7 +51,7 @@ internal sealed class TournamentShots : IShotSource
     private static void Ended(Studio studio, int rounds)
     {
         Arrange(studio, crowns: 2);
-        Start(studio, rounds);
+        StartTournament(rounds);
         TournamentData.FinishTournament();
         Enter(studio);
         Snap(studio, "screen", after: 1.2f);
@@ -61,7 +61,7 @@ internal sealed class TournamentShots : IShotSource
     private static void Ladder(Studio studio, int rounds)
     {
         Arrange(studio, crowns: 0);
-        Start(studio, rounds);
+        StartTournament(rounds);
         OpenLadder(studio);
         Snap(studio, "1-replay", after: 0.4f);
         Snap(studio, "2-step", after: 1.2f);
@@ -82,7 +82,7 @@ internal sealed class TournamentShots : IShotSource
         TournamentData.crownsNormal = crowns;
     }
 
-    private static void Start(Studio studio, int rounds)
+    private static void StartTournament(int rounds)
     {
         TournamentData.StartTournament(GameSaveData.DIFFICULTY.NORMAL);
         for (var round = 0; round < rounds; round++) TournamentData.ProgressToNextRound();

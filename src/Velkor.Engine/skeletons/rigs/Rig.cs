@@ -40,9 +40,6 @@ public sealed partial class Rig : DataAsset
     /// <exception cref="AssetException">There is none.</exception>
     public SkeletonAnimation GetAnimation(string name) => FindAnimation(name) ?? throw Lacks("animation", name);
 
-    /// <summary>Whether a slot could be told to show this name.</summary>
-    public bool HasAttachment(string name, string skin = RigSkin.Default) => GetSkin(skin).FindAttachment(name) is not null;
-
     public float MixBetween(SkeletonAnimation from, SkeletonAnimation to) =>
         mixes.TryGetValue((from.Name, to.Name), out var seconds)
         || mixes.TryGetValue((AnyAnimation, to.Name), out seconds)

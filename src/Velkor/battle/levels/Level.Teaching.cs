@@ -25,7 +25,7 @@ public partial class Level
         Hud.skipTutorialButton.IsSilent = true;
         Hud.skipTutorialButton.Clicked += () =>
         {
-            SoundManager.PlaySoundUserInterface("BUTTON_Spring_Press_mono");
+            SoundManager.PlaySoundUserInterface(SoundManager.ClickSound);
             skip();
         };
     }

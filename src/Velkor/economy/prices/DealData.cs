@@ -9,7 +9,6 @@ public static partial class DealData
     private const string CreatedKey = "currentDealCreated";
     private const string ExpiresKey = "currentDealExpired";
     private const string CooldownKey = "dateToCooldownFromDealsTill";
-    private const string AppOpensKey = "NumberTimesOpenedApp";
 
     private const int OpensWithoutDeals = 2;
     private const float LeastCooldownHours = 12;
@@ -21,7 +20,7 @@ public static partial class DealData
 
     private static Deal? RunningDeal => currentDeal?.IsExpired() == false ? currentDeal : null;
 
-    public static bool CanShowDeals() => EconomySettings.HasIAP && SavedRecord.ReadInt(AppOpensKey) > OpensWithoutDeals;
+    public static bool CanShowDeals() => EconomySettings.HasIAP && SavedRecord.ReadInt(RateMenu.LaunchesKey) > OpensWithoutDeals;
 
     /// <summary>The deal to show, if any. Asking starts a new one when one is due.</summary>
     public static Deal? GetCurrentDeal()

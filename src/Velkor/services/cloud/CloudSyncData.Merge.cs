@@ -88,7 +88,7 @@ public sealed partial class CloudSyncData
 
     private void SyncNumberOfTimesOpenedApp()
     {
-        if (Prefs.GetInt(AppOpensKey) < numberTimesOpenedApp) Prefs.SetInt(AppOpensKey, numberTimesOpenedApp);
+        if (Prefs.GetInt(RateMenu.LaunchesKey) < numberTimesOpenedApp) Prefs.SetInt(RateMenu.LaunchesKey, numberTimesOpenedApp);
     }
 
     /// <summary>Owned skins are pooled. Which one is worn stays each device's own choice.</summary>
@@ -126,8 +126,8 @@ public sealed partial class CloudSyncData
 
     private void SyncEasterEggsCollected()
     {
-        var eggs = ParseNames(Prefs.GetString(EasterEggsKey)).Union(ParseNames(easterEggsCollected));
-        Prefs.SetString(EasterEggsKey, RecordJson.ToText(eggs.ToList()));
+        var eggs = ParseNames(Prefs.GetString(ShakableEasterEgg.CollectedKey)).Union(ParseNames(easterEggsCollected));
+        Prefs.SetString(ShakableEasterEgg.CollectedKey, RecordJson.ToText(eggs.ToList()));
     }
 
     private void SyncDailyTribute()
@@ -137,9 +137,9 @@ public sealed partial class CloudSyncData
         try
         {
             var remote = DateTime.Parse(dailyTributeLastClaimDate, CultureInfo.InvariantCulture);
-            var local = Prefs.GetString(DailyTributeKey);
+            var local = Prefs.GetString(DailyTributeGemEarningInfo.LastClaimDateKey);
             var isLater = local.Length == 0 || remote > DateTime.Parse(local, CultureInfo.InvariantCulture);
-            if (isLater) Prefs.SetString(DailyTributeKey, dailyTributeLastClaimDate);
+            if (isLater) Prefs.SetString(DailyTributeGemEarningInfo.LastClaimDateKey, dailyTributeLastClaimDate);
         }
         catch (FormatException failure)
         {

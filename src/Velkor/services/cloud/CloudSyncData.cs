@@ -10,10 +10,7 @@ namespace Velkor.CloudSync;
 public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
 {
     private const int LastRewardLevel = 18;
-    private const string AppOpensKey = "NumberTimesOpenedApp";
     private const string EndlessIntroKey = "hasSeenEndlessSiegeIntroBefore";
-    private const string EasterEggsKey = "easterEggsCollected";
-    private const string DailyTributeKey = "DailyTributeLastClaimDate";
 
     public string items = "";
     public string skinData = "";
@@ -57,7 +54,7 @@ public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
         campaign1 = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(1)),
         campaign2 = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(2)),
         campaignBonusRewardsReceived = [.. RewardKeys.Where(key => Prefs.GetInt(key) == 1)],
-        numberTimesOpenedApp = Prefs.GetInt(AppOpensKey),
+        numberTimesOpenedApp = Prefs.GetInt(RateMenu.LaunchesKey),
         endlessSiegeCampaignSave = Prefs.GetString(GameSaveData.GetSaveSlotFromIndex(GameSaveData.EndlessSiegeSlot)),
         sagaSaveData = Prefs.GetString(SagaSaveData.RecordKey),
         tournament = Prefs.GetString(TournamentData.RecordKey),
@@ -74,9 +71,9 @@ public sealed partial class CloudSyncData : IEquatable<CloudSyncData>
         endlessSiege_currentDay = Prefs.GetInt(EndlessSiegeData.CurrentDayKey),
         endlessSiege_lastSavedDateTime = Prefs.GetString(EndlessSiegeData.LastSavedDateTimeKey),
         unlockChestData = Prefs.GetString(LootBoxUnlockData.SaveKey),
-        easterEggsCollected = Prefs.GetString(EasterEggsKey),
+        easterEggsCollected = Prefs.GetString(ShakableEasterEgg.CollectedKey),
         tenjinHighestConversionValue = Prefs.GetInt("TenjinHighestConversionValue", -1),
-        dailyTributeLastClaimDate = Prefs.GetString(DailyTributeKey),
+        dailyTributeLastClaimDate = Prefs.GetString(DailyTributeGemEarningInfo.LastClaimDateKey),
     };
 
     /// <summary>Null if the bytes are not a snapshot.</summary>

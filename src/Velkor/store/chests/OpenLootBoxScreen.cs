@@ -74,7 +74,7 @@ public sealed class OpenLootBoxScreen : Component
 
     public void Close()
     {
-        SoundManager.PlaySoundUserInterface("BUTTON_Spring_Press_mono");
+        SoundManager.PlaySoundUserInterface(SoundManager.ClickSound);
         Node.Destroy();
     }
 

@@ -3,8 +3,6 @@ namespace Velkor.Store.Skins;
 /// <summary>The shop's skins tab. It remembers only the chosen kind and the skin being tried on: the rest is read anew each time.</summary>
 public sealed partial class SkinShop : Component
 {
-    private const string PressSound = "BUTTON_Spring_Press_mono";
-
     public BaseSkin.SkinableUnit selectedUnitToSkin = BaseSkin.SkinableUnit.MINER;
 
     /// <summary>Has one picture for each kind, named after it in lower case.</summary>
@@ -107,7 +105,7 @@ public sealed partial class SkinShop : Component
     {
         button.IsSilent = true;
         button.ClearClicked();
-        button.Clicked += () => SoundManager.PlaySoundUserInterface(PressSound);
+        button.Clicked += () => SoundManager.PlaySoundUserInterface(SoundManager.ClickSound);
         button.Clicked += action;
     }
 
