@@ -72,6 +72,9 @@ public static class Assets
         ];
     }
 
+    /// <summary>How many are held: as none is ever let go, a number that must stop growing once all have been used.</summary>
+    public static int LoadedCount => loaded.Count;
+
     internal static bool IsLoaded(Type kind, string key) => loaded.ContainsKey((kind, key));
 
     /// <summary>The wait that every asynchronous load begins with.</summary>

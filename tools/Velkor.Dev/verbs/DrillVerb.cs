@@ -46,10 +46,11 @@ internal sealed class DrillVerb : IVerb
     private static Command Battles()
     {
         var count = new Option<int>("--battles") { DefaultValueFactory = _ => 50 };
-        var command = new Command("battles", $"Plays battles in one process, and compares what it holds after the last with after the {BattleLeakDrill.Baseline}th") { count };
+        var census = new Option<bool>("--census") { Description = "Also counts the objects that static fields hold, half way and at the end, and says which grew" };
+        var command = new Command("battles", $"Plays battles in one process, and compares what it holds after the last with after the {BattleLeakDrill.Baseline}th") { count, census };
         command.SetAction(given =>
         {
-            var result = new BattleLeakDrill(given.GetValue(count)).Run();
+            var result = new BattleLeakDrill(given.GetValue(count), given.GetValue(census)).Run();
             return Report(result, result.Faults);
         });
         return command;
