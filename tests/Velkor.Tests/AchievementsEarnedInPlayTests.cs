@@ -48,13 +48,13 @@ public sealed class AchievementsEarnedInPlayTests : SteeringTest
             case ARCHER_CLAN: Train(ARCHER, count: 12); break;
 
             // The armory.
-            case FULL_MINER: FillUpgrades("miner_bag", "miner_pickaxe"); break;
-            case FULL_ZEDOVURA: FillUpgrades("zedovura_arrow"); break;
-            case FULL_VIVEDEDUVO: FillUpgrades("vivededuvo_speed", "vivededuvo_sword"); break;
-            case FULL_DARIVIVA: FillUpgrades("dariviva_shield", "dariviva_spear", "dariviva_helmet"); break;
-            case FULL_RERIRARI: FillUpgrades("rerirari_stun", "rerirari_summon"); break;
-            case FULL_STATUE: FillUpgrades("castle_archer", "statue_health", "statue_income"); break;
-            case FULL_GIANT: FillUpgrades("giant_health"); break;
+            case FULL_MINER: FillUpgrades(ArmoryUpgrade.MinerBag, ArmoryUpgrade.MinerPickaxe); break;
+            case FULL_ZEDOVURA: FillUpgrades(ArmoryUpgrade.ZedovuraArrow); break;
+            case FULL_VIVEDEDUVO: FillUpgrades(ArmoryUpgrade.VivededuvoSpeed, ArmoryUpgrade.VivededuvoSword); break;
+            case FULL_DARIVIVA: FillUpgrades(ArmoryUpgrade.DarivivaShield, ArmoryUpgrade.DarivivaSpear, ArmoryUpgrade.DarivivaHelmet); break;
+            case FULL_RERIRARI: FillUpgrades(ArmoryUpgrade.RerirariStun, ArmoryUpgrade.RerirariSummon); break;
+            case FULL_STATUE: FillUpgrades(ArmoryUpgrade.CastleArcher, ArmoryUpgrade.StatueHealth, ArmoryUpgrade.StatueIncome); break;
+            case FULL_GIANT: FillUpgrades(ArmoryUpgrade.GiantHealth); break;
             case ENDLESS_SIEGE_BARRICADE: BuyBarricade(); break;
 
             // The tournament: its crowns, and the avatars that they open.
@@ -123,7 +123,7 @@ public sealed class AchievementsEarnedInPlayTests : SteeringTest
         if (type == VIVEDEDUVO)
         {
             GameSaveData.PrepareSlotForBattle(slot: 0, upgradePoints: 1, Difficulty.NORMAL);
-            GameSaveData.Upgrade("vivededuvo_sword");
+            GameSaveData.Upgrade(ArmoryUpgrade.VivededuvoSword);
         }
         var unit = Steer<Unit>(type);
         var foe = Enemies.Place(foeType, type is ARCHER or RERIRARI ? 4 : 1.2f, thinks: false);
@@ -204,7 +204,7 @@ public sealed class AchievementsEarnedInPlayTests : SteeringTest
     private void BuyBarricade()
     {
         OpenArmory(GameSaveData.EndlessSiegeSlot);
-        Sim.Click(EndlessSiegeBarricadeUpgrade.Key);
+        Sim.Click(ArmoryUpgrade.EndlessBarricade);
         Do(() => Sim.Click("Buy"));
     }
 

@@ -17,14 +17,14 @@ public sealed class NewPlayerTests : LessonTest
         Click("Continue", "Continue", "Continue", "Ready", "Leave");
         Sim.WaitForScene(SceneNames.Map);
         var points = GameSaveData.UpgradePoints;
-        Click("Ways/Armory", "miner_bag", "Buy");
+        Click("Ways/Armory", ArmoryUpgrade.MinerBag, "Buy");
 
         Restart();
         Sim.LaunchGame();
         Click("Play", "Campaign", "Slot 1/Card");
         Sim.WaitForScene(SceneNames.Map);
 
-        Assert.Equal((2, 1, points - 1), (GameSaveData.Level, GameSaveData.GetUpgradeLevel("miner_bag"), GameSaveData.UpgradePoints));
+        Assert.Equal((2, 1, points - 1), (GameSaveData.Level, GameSaveData.GetUpgradeLevel(ArmoryUpgrade.MinerBag), GameSaveData.UpgradePoints));
         Assert.Equal(1, Prefs.GetInt(Tutorial.SeenKey));
         Click("Corner/Play");
         Sim.WaitForScene(SceneNames.Game);

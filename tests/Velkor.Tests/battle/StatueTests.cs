@@ -38,7 +38,7 @@ public class StatueTests : BattleTest
         StartEmptyField(_ =>
         {
             GameSaveData.Load();
-            (GameSaveData.Upgrades["statue_income"], GameSaveData.Upgrades["statue_health"]) = (3, 2);
+            (GameSaveData.Upgrades[ArmoryUpgrade.StatueIncome], GameSaveData.Upgrades[ArmoryUpgrade.StatueHealth]) = (3, 2);
             GameSaveData.Save();
         });
         var (ours, theirs) = (Friends.statue!, Enemies.statue!);

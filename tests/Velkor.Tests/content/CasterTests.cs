@@ -12,7 +12,7 @@ public class CasterTests : BattleTest
     [InlineData(false, 1)]
     public void A_blast_fells_three_and_any_barricade_and_only_the_players_is_upgraded(bool isFriendly, float factor)
     {
-        GameSaveData.Upgrades["rerirari_stun"] = 5;
+        GameSaveData.Upgrades[ArmoryUpgrade.RerirariStun] = 5;
         GameSaveData.Save();
         var team = isFriendly ? Friends : Enemies;
         var caster = (Rerirari)team.Place(RERIRARI, 0, thinks: false);
@@ -30,7 +30,7 @@ public class CasterTests : BattleTest
     [Fact]
     public void A_caster_counts_only_the_living_minions_of_this_life()
     {
-        GameSaveData.Upgrades["rerirari_summon"] = 1;
+        GameSaveData.Upgrades[ArmoryUpgrade.RerirariSummon] = 1;
         GameSaveData.Save();
         var caster = (Rerirari)Friends.Place(RERIRARI, -10);
         Sim.RunFor(25);

@@ -58,7 +58,7 @@ public class GiantTests : BattleTest
     [InlineData(GIANT_LEADER, 1, 1.3f)]
     public void Growth_lasts_from_frame_to_frame_but_not_into_an_enemys_life(Unit.Type type, float health, float size)
     {
-        GameSaveData.Upgrades["giant_health"] = 3;
+        GameSaveData.Upgrades[ArmoryUpgrade.GiantHealth] = 3;
         GameSaveData.Save();
         var sheet = Unit.GetUnitData(type)!;
         foreach (var team in (Team[])[Friends, Friends, Enemies])

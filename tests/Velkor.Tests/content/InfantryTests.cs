@@ -8,11 +8,11 @@ public class InfantryTests : BattleTest
     public InfantryTests() => StartEmptyField();
 
     [Theory]
-    [InlineData(VIVEDEDUVO, "vivededuvo_sword", 1.9f, 1)]
-    [InlineData(VIVEDEDUVO, "vivededuvo_speed", 1, 1.6f)]
-    [InlineData(DARIVIVA, "dariviva_spear", 1.6f, 1)]
-    [InlineData(DARIVIVA, "dariviva_shield", 1, 1.6f)]
-    [InlineData(DARIVIVA_ELITE, "dariviva_spear", 1, 1)]
+    [InlineData(VIVEDEDUVO, ArmoryUpgrade.VivededuvoSword, 1.9f, 1)]
+    [InlineData(VIVEDEDUVO, ArmoryUpgrade.VivededuvoSpeed, 1, 1.6f)]
+    [InlineData(DARIVIVA, ArmoryUpgrade.DarivivaSpear, 1.6f, 1)]
+    [InlineData(DARIVIVA, ArmoryUpgrade.DarivivaShield, 1, 1.6f)]
+    [InlineData(DARIVIVA_ELITE, ArmoryUpgrade.DarivivaSpear, 1, 1)]
     public void Upgrades_apply_once_and_do_not_follow_a_body_to_the_enemy(Unit.Type type, string upgrade, float damage, float health)
     {
         GameSaveData.Upgrades[upgrade] = 3;

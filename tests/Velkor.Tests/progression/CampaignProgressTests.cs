@@ -14,7 +14,7 @@ public class CampaignProgressTests : ProgressionTest
             Assert.True(Win(level));
             QueueUnitUnlocks();
             Assert.Equal((level + 1, 2 * level), (GameSaveData.Level, UpgradePoints));
-            Assert.Equal(level >= 3 ? 1 : 0, GetUpgradeLevel("vivededuvo_sword"));
+            Assert.Equal(level >= 3 ? 1 : 0, GetUpgradeLevel(ArmoryUpgrade.VivededuvoSword));
         }
         Assert.Equal(Enum.GetValues<UnitUnlocked.UnitType>(), UnitUnlocked.Queued);
 
@@ -43,7 +43,7 @@ public class CampaignProgressTests : ProgressionTest
         Load();
         Assert.Equal((reached, has, true), (GameSaveData.Level, UpgradePoints, WasLastCampaignLevelARepeat));
         Assert.Equal(won > 12, IsBonusLevelCompleted(won));
-        Assert.Equal(reached == 4 ? 1 : 0, GetUpgradeLevel("vivededuvo_sword"));
+        Assert.Equal(reached == 4 ? 1 : 0, GetUpgradeLevel(ArmoryUpgrade.VivededuvoSword));
     }
 
     [Theory]
@@ -91,8 +91,8 @@ public class CampaignProgressTests : ProgressionTest
     }
 
     [Theory]
-    [InlineData("vivededuvo_sword", 4)]
-    [InlineData("miner_bag", 3)]
+    [InlineData(ArmoryUpgrade.VivededuvoSword, 4)]
+    [InlineData(ArmoryUpgrade.MinerBag, 3)]
     public void An_upgrade_costs_a_point_until_its_highest_level(string upgrade, int highest)
     {
         Assert.Equal(0, Upgrade(upgrade));

@@ -36,15 +36,40 @@ public class CampaignSlotTests : GameTest
         Prefs.SetString("campaign0", Record);
         Load();
         UpgradePoints = 50;
-        Upgrades["miner_bag"] = 3;
-        Assert.Equal((2, 3), (GetUpgradeLevel("miner_bag"), UpgradePoints));
+        Upgrades[ArmoryUpgrade.MinerBag] = 3;
+        Assert.Equal((2, 3), (GetUpgradeLevel(ArmoryUpgrade.MinerBag), UpgradePoints));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var query = 0; query < 100; query++) GetUpgradeLevel("miner_bag");
+        for (var query = 0; query < 100; query++) GetUpgradeLevel(ArmoryUpgrade.MinerBag);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         Prefs.SetString("campaign0", """{"upgrades":{"miner_bag":1.9}}""");
-        Assert.Equal((1, DIFFICULTY.HARD), (GetUpgradeLevel("miner_bag"), Difficulty));
+        Assert.Equal((1, DIFFICULTY.HARD), (GetUpgradeLevel(ArmoryUpgrade.MinerBag), Difficulty));
+    }
+
+    [Theory]
+    [InlineData("miner_bag", ArmoryUpgrade.MinerBag)]
+    [InlineData("miner_pickaxe", ArmoryUpgrade.MinerPickaxe)]
+    [InlineData("statue_income", ArmoryUpgrade.StatueIncome)]
+    [InlineData("statue_health", ArmoryUpgrade.StatueHealth)]
+    [InlineData("castle_archer", ArmoryUpgrade.CastleArcher)]
+    [InlineData("vivededuvo_sword", ArmoryUpgrade.VivededuvoSword)]
+    [InlineData("vivededuvo_speed", ArmoryUpgrade.VivededuvoSpeed)]
+    [InlineData("zedovura_arrow", ArmoryUpgrade.ZedovuraArrow)]
+    [InlineData("dariviva_helmet", ArmoryUpgrade.DarivivaHelmet)]
+    [InlineData("dariviva_spear", ArmoryUpgrade.DarivivaSpear)]
+    [InlineData("dariviva_shield", ArmoryUpgrade.DarivivaShield)]
+    [InlineData("rerirari_summon", ArmoryUpgrade.RerirariSummon)]
+    [InlineData("rerirari_stun", ArmoryUpgrade.RerirariStun)]
+    [InlineData("giant_health", ArmoryUpgrade.GiantHealth)]
+    public void An_upgrade_saved_by_an_earlier_build_is_still_owned_and_saved_under_the_same_name(string stored, string upgrade)
+    {
+        Prefs.SetString("campaign0", $$$"""{"upgradePoints":1,"upgrades":{"{{{stored}}}":2}}""");
+
+        Assert.Equal(2, GetUpgradeLevel(upgrade));
+        Assert.NotEqual("", GetUpgradeTitle(upgrade));
+        Upgrade(upgrade);
+        Assert.Contains($$"""{"{{stored}}":3}""", Prefs.GetString("campaign0"));
     }
 
     [Fact]

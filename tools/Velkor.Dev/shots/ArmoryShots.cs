@@ -16,13 +16,15 @@ internal sealed class ArmoryShots : IShotSource
         yield return new Shot("armory-full", studio =>
         {
             Open(studio, slot: 0, level: GameSaveData.StandardLevelCount, points: 30);
-            foreach (var upgrade in new[] { "statue_health", "statue_income", "giant_health", "miner_bag", "dariviva_shield" })
+            string[] filled =
+                [ArmoryUpgrade.StatueHealth, ArmoryUpgrade.StatueIncome, ArmoryUpgrade.GiantHealth, ArmoryUpgrade.MinerBag, ArmoryUpgrade.DarivivaShield];
+            foreach (var upgrade in filled)
             {
                 Press(studio, upgrade);
                 for (var level = 0; level < 3; level++) studio.Sim.Click("Buy");
             }
             studio.Sim.RunFor(8);
-            Press(studio, "rerirari_stun");
+            Press(studio, ArmoryUpgrade.RerirariStun);
             studio.Sim.Click("Buy");
             studio.Sim.RunFor(0.3f);
         });
@@ -46,7 +48,7 @@ internal sealed class ArmoryShots : IShotSource
             Open(studio, GameSaveData.EndlessSiegeSlot, GameSaveData.StandardLevelCount, points: 2);
             Unit.Type[] survivors = [Unit.Type.MINER, Unit.Type.MINER, Unit.Type.ARCHER, Unit.Type.DARIVIVA, Unit.Type.GIANT];
             EndlessSiegeData.Units = new() { units = survivors, healthLoss = new float[survivors.Length] };
-            Press(studio, EndlessSiegeBarricadeUpgrade.Key);
+            Press(studio, ArmoryUpgrade.EndlessBarricade);
             studio.Snap("barricade");
             Press(studio, "Info");
             studio.Snap("survivors");

@@ -39,7 +39,7 @@ internal sealed class SoldierShots : IShotSource
         Start(studio, _ =>
         {
             GameSaveData.Load();
-            (GameSaveData.Upgrades["statue_income"], GameSaveData.Upgrades["statue_health"]) = (3, 2);
+            (GameSaveData.Upgrades[ArmoryUpgrade.StatueIncome], GameSaveData.Upgrades[ArmoryUpgrade.StatueHealth]) = (3, 2);
             GameSaveData.Save();
         });
         var team = Battle.FriendlyTeam;

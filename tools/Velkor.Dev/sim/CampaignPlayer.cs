@@ -8,8 +8,10 @@ internal static class CampaignPlayer
     /// <summary>In order of preference, each with the campaign level from which the armory offers it.</summary>
     private static readonly (string Upgrade, int FromLevel)[] Wishes =
     [
-        ("miner_bag", 2), ("zedovura_arrow", 2), ("vivededuvo_sword", 4), ("dariviva_spear", 5), ("miner_pickaxe", 2), ("statue_income", 2),
-        ("dariviva_helmet", 5), ("vivededuvo_speed", 2), ("rerirari_summon", 7), ("giant_health", 10), ("dariviva_shield", 5),
+        (ArmoryUpgrade.MinerBag, 2), (ArmoryUpgrade.ZedovuraArrow, 2), (ArmoryUpgrade.VivededuvoSword, 4), (ArmoryUpgrade.DarivivaSpear, 5),
+        (ArmoryUpgrade.MinerPickaxe, 2), (ArmoryUpgrade.StatueIncome, 2), (ArmoryUpgrade.DarivivaHelmet, 5),
+        (ArmoryUpgrade.VivededuvoSpeed, 2), (ArmoryUpgrade.RerirariSummon, 7), (ArmoryUpgrade.GiantHealth, 10),
+        (ArmoryUpgrade.DarivivaShield, 5),
     ];
 
     /// <summary>Null for a level that is not the campaign's.</summary>

@@ -136,8 +136,8 @@ public partial class Level
     private void AddToFriendlySpawnGroupBasedOnCampaignUpgrades() => userDesperationSpawnGroup.units =
     [
         .. userDesperationSpawnGroup.units,
-        .. Enumerable.Repeat(Unit.Type.DARIVIVA, GetUpgradeLevel("statue_income")),
-        .. Enumerable.Repeat(Unit.Type.VIVEDEDUVO, GetUpgradeLevel("statue_health")),
-        .. Enumerable.Repeat(Unit.Type.MINER, GetUpgradeLevel("castle_archer")),
+        .. Enumerable.Repeat(Unit.Type.DARIVIVA, GetUpgradeLevel(ArmoryUpgrade.StatueIncome)),
+        .. Enumerable.Repeat(Unit.Type.VIVEDEDUVO, GetUpgradeLevel(ArmoryUpgrade.StatueHealth)),
+        .. Enumerable.Repeat(Unit.Type.MINER, GetUpgradeLevel(ArmoryUpgrade.CastleArcher)),
     ];
 }

@@ -137,8 +137,8 @@ public sealed partial class Archer
         if (type != Type.ARCHER || !IsFriendly) return damage;
 
         damage += Maths.FloorToInt(isCastleArcher
-            ? castleArcherUpgradePercentagePerLevel * castleArcherAttackDamage * UpgradeLevel(CastleUpgrade)
-            : attackDamage * archerDamageUpgradePercentagePerLevel * UpgradeLevel(ArrowUpgrade));
+            ? castleArcherUpgradePercentagePerLevel * castleArcherAttackDamage * UpgradeLevel(ArmoryUpgrade.CastleArcher)
+            : attackDamage * archerDamageUpgradePercentagePerLevel * UpgradeLevel(ArmoryUpgrade.ZedovuraArrow));
         var isFavoured = IsPlayersUnit && Team.PlayerHasAvatar(TournamentData.AvatarType.ZEDOVURA);
         return isFavoured ? Maths.RoundToInt(damage * AvatarDamageFactor) : damage;
     }

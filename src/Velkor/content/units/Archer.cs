@@ -6,17 +6,15 @@ public sealed partial class Archer : Unit
     private const string RunAnimation = "Zedovura-Run";
     private const string WalkAnimation = "Zedovura-Walk";
     private const string WalkBackAnimation = "Zedovura-Walk2";
-    private const string ArrowUpgrade = "zedovura_arrow";
-    private const string CastleUpgrade = "castle_archer";
 
     /// <summary>Two archers who shoot from nearer together than this shoulder each other aside.</summary>
     private const float ElbowRoom = 0.25f;
 
     private static readonly GearSlot[] FieldGear =
     [
-        new(BaseSkin.SkinableUnit.ARCHER, SLOT_QUIVER, ArrowUpgrade),
-        new(BaseSkin.SkinableUnit.ARCHER, SLOT_HELMET, ArrowUpgrade),
-        new(BaseSkin.SkinableUnit.ARCHER, SLOT_WEAPON, ArrowUpgrade),
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_QUIVER, ArmoryUpgrade.ZedovuraArrow),
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_HELMET, ArmoryUpgrade.ZedovuraArrow),
+        new(BaseSkin.SkinableUnit.ARCHER, SLOT_WEAPON, ArmoryUpgrade.ZedovuraArrow),
     ];
 
     /// <summary>The most that she can put into a run while drawing.</summary>
@@ -67,8 +65,8 @@ public sealed partial class Archer : Unit
         }
         else if (shouldUseCampaignUpgradeLevel)
         {
-            SetSlot(skeleton, SLOT_HELMET, castleArcherHelmentUpgrades[UpgradeLevel(CastleUpgrade)]);
-            SetSlot(skeleton, SLOT_QUIVER, castleArcherQuiverUpgrades[UpgradeLevel(CastleUpgrade)]);
+            SetSlot(skeleton, SLOT_HELMET, castleArcherHelmentUpgrades[UpgradeLevel(ArmoryUpgrade.CastleArcher)]);
+            SetSlot(skeleton, SLOT_QUIVER, castleArcherQuiverUpgrades[UpgradeLevel(ArmoryUpgrade.CastleArcher)]);
         }
     }
 

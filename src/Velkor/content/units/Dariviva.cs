@@ -5,9 +5,6 @@ namespace Velkor.Game.Entities;
 /// <summary>The spearman: slow and dear, with a shield that turns some blows aside altogether.</summary>
 public sealed partial class Dariviva : Unit
 {
-    private const string SpearUpgrade = "dariviva_spear";
-    private const string ShieldUpgrade = "dariviva_shield";
-    private const string HelmetUpgrade = "dariviva_helmet";
     private const float HeadButtStunSeconds = 2;
 
     /// <summary>The share of an attack's animation after which it is over.</summary>
@@ -15,9 +12,9 @@ public sealed partial class Dariviva : Unit
 
     private static readonly GearSlot[] SpearmanGear =
     [
-        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_WEAPON, SpearUpgrade),
-        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_HELMET, HelmetUpgrade),
-        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_ARROW, ShieldUpgrade),
+        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_WEAPON, ArmoryUpgrade.DarivivaSpear),
+        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_HELMET, ArmoryUpgrade.DarivivaHelmet),
+        new(BaseSkin.SkinableUnit.DARIVIVA, SLOT_ARROW, ArmoryUpgrade.DarivivaShield),
     ];
 
     public float shieldUpgradePercentagePerLevel = 0.2f;
@@ -120,10 +117,11 @@ public sealed partial class Dariviva : Unit
 
     private void ApplyUpgrades()
     {
-        var shield = UpgradeLevel(ShieldUpgrade);
-        attackDamage = MathF.Floor(attackDamage + attackDamage * spearDamageUpgradePercentagePerLevel * UpgradeLevel(SpearUpgrade));
+        var shield = UpgradeLevel(ArmoryUpgrade.DarivivaShield);
+        var spear = UpgradeLevel(ArmoryUpgrade.DarivivaSpear);
+        attackDamage = MathF.Floor(attackDamage + attackDamage * spearDamageUpgradePercentagePerLevel * spear);
         maxHealth += maxHealth * shieldUpgradePercentagePerLevel * shield
-            + maxHealth * helmetUpgradePercentagePerLevel * UpgradeLevel(HelmetUpgrade);
+            + maxHealth * helmetUpgradePercentagePerLevel * UpgradeLevel(ArmoryUpgrade.DarivivaHelmet);
         darivivaBlockChance += blockChanceUpgradePercentargePerLevel * shield;
     }
 

@@ -22,7 +22,7 @@ public partial class Giant
     /// <summary>Sizes the figure too: in battle on top of its depth, and in a preview outright.</summary>
     public override void SetSlotsFromCampaignData(Skeleton skeleton, bool shouldUseCampaignUpgradeLevel)
     {
-        var level = shouldUseCampaignUpgradeLevel ? UpgradeLevel(HealthUpgrade) : GetEnemyTeamUpgradeLevel();
+        var level = shouldUseCampaignUpgradeLevel ? UpgradeLevel(ArmoryUpgrade.GiantHealth) : GetEnemyTeamUpgradeLevel();
         var size = 1 + (shouldUseCampaignUpgradeLevel ? scaleIncreasePerLevel * level : 0);
         if (HasStatueBonus) size += StatueBonus / originalScale.X;
 

@@ -7,8 +7,6 @@ public partial class Giant : Unit
 {
     public const int STUN_COOLDOWN = 20;
 
-    private const string HealthUpgrade = "giant_health";
-
     /// <summary>What a statue that favours giants adds to their health, damage and size, as a share of each.</summary>
     private const float StatueBonus = 0.2f;
 
@@ -42,7 +40,7 @@ public partial class Giant : Unit
         base.Init(team);
         if (type == Type.GIANT && IsFriendly)
         {
-            var gain = healthIncreasePerLevel * UpgradeLevel(HealthUpgrade) + (HasStatueBonus ? StatueBonus : 0);
+            var gain = healthIncreasePerLevel * UpgradeLevel(ArmoryUpgrade.GiantHealth) + (HasStatueBonus ? StatueBonus : 0);
             maxHealth = originalMaxHealth * (1 + gain);
             health = MaxHealth;
         }

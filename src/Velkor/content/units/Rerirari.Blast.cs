@@ -57,7 +57,7 @@ public sealed partial class Rerirari
         ShowBlast();
         FindBlasted();
 
-        var damage = stunDamage * (1 + (IsFriendly ? stunUpgradePercentagePerLevel * UpgradeLevel(StunUpgrade) : 0));
+        var damage = stunDamage * (1 + (IsFriendly ? stunUpgradePercentagePerLevel * UpgradeLevel(ArmoryUpgrade.RerirariStun) : 0));
         if (IsBeingControlledByPlayer()) damage *= userControlledDamageMultiplier;
         foreach (var victim in unitsToDamage)
         {

@@ -3,12 +3,13 @@ namespace Velkor.Game.Entities;
 /// <summary>The caster. In place of blows it has a blast that fells the front rank, and it keeps a few minions about it.</summary>
 public sealed partial class Rerirari : Unit
 {
-    private const string SummonUpgrade = "rerirari_summon";
-    private const string StunUpgrade = "rerirari_stun";
     private const string StaffCrystal = "pickaxe1";
 
     private static readonly GearSlot[] CasterGear =
-        [new(BaseSkin.SkinableUnit.RERIRARI, SLOT_HELMET, SummonUpgrade), new(BaseSkin.SkinableUnit.RERIRARI, SLOT_WEAPON, StunUpgrade)];
+    [
+        new(BaseSkin.SkinableUnit.RERIRARI, SLOT_HELMET, ArmoryUpgrade.RerirariSummon),
+        new(BaseSkin.SkinableUnit.RERIRARI, SLOT_WEAPON, ArmoryUpgrade.RerirariStun),
+    ];
 
     public float rerirariSpeedPercentagePerLevel = 0.02f;
     public float userControlledDragMultiplier = 0.8f;
@@ -27,9 +28,9 @@ public sealed partial class Rerirari : Unit
         base.Init(team);
         ai = new RerirariAi(this);
         minions.Clear();
-        var extraMinions = IsFriendly ? extraMinionPerUpgradeLevel * UpgradeLevel(SummonUpgrade) : (int)GameSaveData.Difficulty;
+        var extraMinions = IsFriendly ? extraMinionPerUpgradeLevel * UpgradeLevel(ArmoryUpgrade.RerirariSummon) : (int)GameSaveData.Difficulty;
         MaxMinions = MIN_SPAWNED_MINIONS + extraMinions;
-        if (IsFriendly) runningDrag *= 1 - rerirariSpeedPercentagePerLevel * UpgradeLevel(StunUpgrade);
+        if (IsFriendly) runningDrag *= 1 - rerirariSpeedPercentagePerLevel * UpgradeLevel(ArmoryUpgrade.RerirariStun);
         if (IsAvatar) maxHealth *= 2;
         health = MaxHealth;
     }

@@ -8,16 +8,13 @@ public sealed class Vivededuvo : Unit
     /// <summary>For the one whom the player steers.</summary>
     public const float JUMP_ATTACK_COOLDOWN_UC = 5;
 
-    private const string SwordUpgrade = "vivededuvo_sword";
-    private const string SpeedUpgrade = "vivededuvo_speed";
-
     /// <summary>The share of an attack's animation after which he is free again.</summary>
     private const float AttackEnds = 0.8f;
 
     private static readonly GearSlot[] SwordsmanGear =
     [
-        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_HELMET, SpeedUpgrade),
-        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_WEAPON, SwordUpgrade),
+        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_HELMET, ArmoryUpgrade.VivededuvoSpeed),
+        new(BaseSkin.SkinableUnit.VIVEDEDUVO, SLOT_WEAPON, ArmoryUpgrade.VivededuvoSword),
     ];
 
     public float jumpAttackDamage;
@@ -105,7 +102,7 @@ public sealed class Vivededuvo : Unit
 
     private void ApplyUpgrades()
     {
-        var (speed, sword) = (UpgradeLevel(SpeedUpgrade), UpgradeLevel(SwordUpgrade));
+        var (speed, sword) = (UpgradeLevel(ArmoryUpgrade.VivededuvoSpeed), UpgradeLevel(ArmoryUpgrade.VivededuvoSword));
         maxHealth += maxHealth * vivededuvoHealthPercentagePerLevel * speed;
         runningDrag -= runningDrag * vivededuvoSpeedPercentagePerLevel * speed;
         attackDamage = MathF.Floor(attackDamage + attackDamage * vivededuvoDamagePercentagePerLevel * sword);

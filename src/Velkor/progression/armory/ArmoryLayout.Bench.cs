@@ -14,35 +14,35 @@ public static partial class ArmoryLayout
 
     private static readonly Station[] Stations =
     [
-        new(Unit.Type.CASTLE_ARCHER, "Armory/CASTLE", 104, [new("castle_archer", 1, new("cast/archer/helm-3", 54))]),
+        new(Unit.Type.CASTLE_ARCHER, "Armory/CASTLE", 104, [new(ArmoryUpgrade.CastleArcher, 1, new("cast/archer/helm-3", 54))]),
         new(Unit.Type.STATUE, "Armory/STATUE", 156,
         [
-            new("statue_health", 0, new("buildings/statue-owl", 124, Y: -26)),
-            new("statue_income", 0, new("buildings/crown-3", 62, Y: 3)),
+            new(ArmoryUpgrade.StatueHealth, 0, new("buildings/statue-owl", 124, Y: -26)),
+            new(ArmoryUpgrade.StatueIncome, 0, new("buildings/crown-3", 62, Y: 3)),
         ]),
         new(Unit.Type.MINER, "Armory/MINER", 156,
         [
-            new("miner_bag", 0, new("cast/miner/bag-2", 52)),
-            new("miner_pickaxe", 0, new("cast/miner/pick-3", 60, Angle: -30, X: -3, Y: -3)),
+            new(ArmoryUpgrade.MinerBag, 0, new("cast/miner/bag-2", 52)),
+            new(ArmoryUpgrade.MinerPickaxe, 0, new("cast/miner/pick-3", 60, Angle: -30, X: -3, Y: -3)),
         ]),
         new(Unit.Type.VIVEDEDUVO, "Armory/VIVEDEDUVO", 156,
         [
-            new("vivededuvo_speed", 0, new("cast/vivededuvo/helm-2", 54)),
-            new("vivededuvo_sword", 3, new("cast/vivededuvo/sword-3", 76, Angle: -40)),
+            new(ArmoryUpgrade.VivededuvoSpeed, 0, new("cast/vivededuvo/helm-2", 54)),
+            new(ArmoryUpgrade.VivededuvoSword, 3, new("cast/vivededuvo/sword-3", 76, Angle: -40)),
         ]),
-        new(Unit.Type.ARCHER, "Armory/ZEDOVURA", 100, [new("zedovura_arrow", 1, new("cast/archer/quiver-3", 60))]),
+        new(Unit.Type.ARCHER, "Armory/ZEDOVURA", 100, [new(ArmoryUpgrade.ZedovuraArrow, 1, new("cast/archer/quiver-3", 60))]),
         new(Unit.Type.DARIVIVA, "Armory/DARIVIVA", 234,
         [
-            new("dariviva_helmet", 4, new("cast/dariviva/helm-2", 60)),
-            new("dariviva_spear", 4, new("cast/dariviva/spear-3", 200, Angle: -40, X: -44, Y: -48)),
-            new("dariviva_shield", 4, new("cast/dariviva/shield-3", 58)),
+            new(ArmoryUpgrade.DarivivaHelmet, 4, new("cast/dariviva/helm-2", 60)),
+            new(ArmoryUpgrade.DarivivaSpear, 4, new("cast/dariviva/spear-3", 200, Angle: -40, X: -44, Y: -48)),
+            new(ArmoryUpgrade.DarivivaShield, 4, new("cast/dariviva/shield-3", 58)),
         ]),
         new(Unit.Type.RERIRARI, "Armory/RERIRARI", 156,
         [
-            new("rerirari_summon", 6, new("cast/rerirari/hat-2", 60)),
-            new("rerirari_stun", 6, new("cast/rerirari/staff-3", 170, Angle: -30, X: -22, Y: -42)),
+            new(ArmoryUpgrade.RerirariSummon, 6, new("cast/rerirari/hat-2", 60)),
+            new(ArmoryUpgrade.RerirariStun, 6, new("cast/rerirari/staff-3", 170, Angle: -30, X: -22, Y: -42)),
         ]),
-        new(Unit.Type.GIANT, "Armory/GIANT", 128, [new("giant_health", 9, new("cast/giant/helm-2", 60))]),
+        new(Unit.Type.GIANT, "Armory/GIANT", 128, [new(ArmoryUpgrade.GiantHealth, 9, new("cast/giant/helm-2", 60))]),
     ];
 
     private static void AddBench(Node screen, ArmoryMenu menu)
@@ -95,7 +95,7 @@ public static partial class ArmoryLayout
     {
         var stand = parent.AddBox("Barricade").Column();
         stand.AddLine("Name", Theme.SmallCaption).SetTerm("Armory/BARRICADE");
-        var box = AddUpgradeBox(stand, EndlessSiegeBarricadeUpgrade.Key, new("buildings/barricade", 70, X: 3), "armory/pip", menu);
+        var box = AddUpgradeBox(stand, ArmoryUpgrade.EndlessBarricade, new("buildings/barricade", 70, X: 3), "armory/pip", menu);
         menu.endlessSiegeBarricadeUpgrade = stand.Add(new EndlessSiegeBarricadeUpgrade { box = box });
     }
 

@@ -3,8 +3,6 @@ namespace Velkor.UserInterface.Menus;
 // Who stands in the armory, and what they wear.
 public sealed partial class ArmoryMenu
 {
-    private const string CastleArcherUpgrade = "castle_archer";
-
     /// <summary>The campaign level after which each late recruit joins.</summary>
     private static readonly (Unit.Type Type, int AfterLevel)[] Recruits =
         [(Unit.Type.ARCHER, 1), (Unit.Type.DARIVIVA, 4), (Unit.Type.RERIRARI, 6), (Unit.Type.GIANT, 9)];

@@ -5,17 +5,15 @@ namespace Velkor.UserInterface.Menus;
 // Choosing an upgrade and buying it.
 public sealed partial class ArmoryMenu
 {
-    private const string SwordUpgrade = "vivededuvo_sword";
-
     private static readonly (Achievement Achievement, string[] Upgrades)[] FullSets =
     [
-        (Achievement.FULL_MINER, ["miner_bag", "miner_pickaxe"]),
-        (Achievement.FULL_ZEDOVURA, ["zedovura_arrow"]),
-        (Achievement.FULL_VIVEDEDUVO, ["vivededuvo_speed", SwordUpgrade]),
-        (Achievement.FULL_DARIVIVA, ["dariviva_shield", "dariviva_spear", "dariviva_helmet"]),
-        (Achievement.FULL_GIANT, ["giant_health"]),
-        (Achievement.FULL_RERIRARI, ["rerirari_stun", "rerirari_summon"]),
-        (Achievement.FULL_STATUE, [CastleArcherUpgrade, "statue_health", "statue_income"]),
+        (Achievement.FULL_MINER, [ArmoryUpgrade.MinerBag, ArmoryUpgrade.MinerPickaxe]),
+        (Achievement.FULL_ZEDOVURA, [ArmoryUpgrade.ZedovuraArrow]),
+        (Achievement.FULL_VIVEDEDUVO, [ArmoryUpgrade.VivededuvoSpeed, ArmoryUpgrade.VivededuvoSword]),
+        (Achievement.FULL_DARIVIVA, [ArmoryUpgrade.DarivivaShield, ArmoryUpgrade.DarivivaSpear, ArmoryUpgrade.DarivivaHelmet]),
+        (Achievement.FULL_GIANT, [ArmoryUpgrade.GiantHealth]),
+        (Achievement.FULL_RERIRARI, [ArmoryUpgrade.RerirariStun, ArmoryUpgrade.RerirariSummon]),
+        (Achievement.FULL_STATUE, [ArmoryUpgrade.CastleArcher, ArmoryUpgrade.StatueHealth, ArmoryUpgrade.StatueIncome]),
     ];
 
     public UpgradeDetails details = null!;
@@ -25,7 +23,7 @@ public sealed partial class ArmoryMenu
     /// <summary>An upgrade's key, or empty.</summary>
     public string selectedItem { get; private set; } = "";
 
-    private bool IsBarricadeSelected => selectedItem == EndlessSiegeBarricadeUpgrade.Key;
+    private bool IsBarricadeSelected => selectedItem == ArmoryUpgrade.EndlessBarricade;
 
     public static bool IsFullyUpgraded(string upgrade) =>
         GameSaveData.GetUpgradeLevel(upgrade) == GameSaveData.GetUpgradeMaxLevel(upgrade);
@@ -67,7 +65,7 @@ public sealed partial class ArmoryMenu
         var level = GameSaveData.GetUpgradeLevel(upgrade);
 
         // The first sword is the campaign's gift, and takes up no room on the bar.
-        var free = upgrade == SwordUpgrade && level > 0 ? 1 : 0;
+        var free = upgrade == ArmoryUpgrade.VivededuvoSword && level > 0 ? 1 : 0;
         return (level - free) / (float)(GameSaveData.GetUpgradeMaxLevel(upgrade) - free);
     }
 

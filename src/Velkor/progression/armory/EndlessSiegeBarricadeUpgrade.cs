@@ -3,8 +3,6 @@ namespace Velkor.UserInterface.Menus;
 /// <summary>The endless mode's own upgrade: a barricade for the coming night, with gold and fresh bandages thrown in.</summary>
 public sealed class EndlessSiegeBarricadeUpgrade : Component
 {
-    public const string Key = "endless_barricade";
-
     private const int GoldGiven = 500;
 
     public UpgradeBox box = null!;

@@ -112,12 +112,12 @@ public static partial class GameSaveData
 
     private static void GiveFirstSword()
     {
-        if (GetUpgradeLevel(SwordUpgrade) > 0) return;
+        if (GetUpgradeLevel(ArmoryUpgrade.VivededuvoSword) > 0) return;
 
         // Paid for like any upgrade, with a point given for it first: paid back afterwards, a slot with no points left could
         // replay a level for a point each time and never get the sword.
         UpgradePoints++;
         Save();
-        Upgrade(SwordUpgrade);
+        Upgrade(ArmoryUpgrade.VivededuvoSword);
     }
 }

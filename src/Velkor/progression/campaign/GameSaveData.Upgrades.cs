@@ -8,26 +8,24 @@ public static partial class GameSaveData
     private const int UsualMaxLevel = 3;
     private const int SwordMaxLevel = 4;
     private const int LastRecruitLevel = 2;
-    private const string SwordUpgrade = "vivededuvo_sword";
-    private const string HelmetUpgrade = "vivededuvo_speed";
 
     private static readonly Dictionary<string, (string Title, string Description)> UpgradeTerms = new()
     {
-        ["miner_bag"] = ("Miner Bag", "Miner Bag Description"),
-        ["miner_pickaxe"] = ("Miner Pick Axe", "Miner Pickaxe Description"),
-        ["statue_income"] = ("Statue Crown", "Statue Income Description"),
-        ["statue_health"] = ("Statue Size", "Statue Health Description"),
-        ["castle_archer"] = ("Castle Archer", "Castle Archer Description"),
-        [SwordUpgrade] = ("Vivededuvo Sword", "Vivededuvo Sword Description"),
-        [HelmetUpgrade] = ("Vivededuvo Helmet", "Vivededuvo Speed Description"),
-        ["zedovura_arrow"] = ("Zedovura Quiver", "Zedovura Arrow Description"),
-        ["dariviva_helmet"] = ("Dariviva Helmet", "Dariviva Helmet Description"),
-        ["dariviva_spear"] = ("Dariviva Spear", "Dariviva Spear Description"),
-        ["dariviva_shield"] = ("Dariviva Shield", "Dariviva Shield Description"),
-        ["rerirari_summon"] = ("Rerirari Hat", "Rerirari Summon Description"),
-        ["rerirari_stun"] = ("Rerirari Staff", "Rerirari Stun Description"),
-        ["giant_health"] = ("Giant Growth", "Giant Health Description"),
-        ["endless_barricade"] = ("Endless Barricade Title", "Endless Barricade Description"),
+        [ArmoryUpgrade.MinerBag] = ("Miner Bag", "Miner Bag Description"),
+        [ArmoryUpgrade.MinerPickaxe] = ("Miner Pick Axe", "Miner Pickaxe Description"),
+        [ArmoryUpgrade.StatueIncome] = ("Statue Crown", "Statue Income Description"),
+        [ArmoryUpgrade.StatueHealth] = ("Statue Size", "Statue Health Description"),
+        [ArmoryUpgrade.CastleArcher] = ("Castle Archer", "Castle Archer Description"),
+        [ArmoryUpgrade.VivededuvoSword] = ("Vivededuvo Sword", "Vivededuvo Sword Description"),
+        [ArmoryUpgrade.VivededuvoSpeed] = ("Vivededuvo Helmet", "Vivededuvo Speed Description"),
+        [ArmoryUpgrade.ZedovuraArrow] = ("Zedovura Quiver", "Zedovura Arrow Description"),
+        [ArmoryUpgrade.DarivivaHelmet] = ("Dariviva Helmet", "Dariviva Helmet Description"),
+        [ArmoryUpgrade.DarivivaSpear] = ("Dariviva Spear", "Dariviva Spear Description"),
+        [ArmoryUpgrade.DarivivaShield] = ("Dariviva Shield", "Dariviva Shield Description"),
+        [ArmoryUpgrade.RerirariSummon] = ("Rerirari Hat", "Rerirari Summon Description"),
+        [ArmoryUpgrade.RerirariStun] = ("Rerirari Staff", "Rerirari Stun Description"),
+        [ArmoryUpgrade.GiantHealth] = ("Giant Growth", "Giant Health Description"),
+        [ArmoryUpgrade.EndlessBarricade] = ("Endless Barricade Title", "Endless Barricade Description"),
     };
 
     public static int GetUpgradeLevel(string upgrade)
@@ -39,14 +37,14 @@ public static partial class GameSaveData
     public static int GetUpgradeMaxLevel(string upgrade)
     {
         Load();
-        return upgrade == SwordUpgrade ? SwordMaxLevel : UsualMaxLevel;
+        return upgrade == ArmoryUpgrade.VivededuvoSword ? SwordMaxLevel : UsualMaxLevel;
     }
 
     /// <summary>A term, or empty for an unknown upgrade.</summary>
     public static string GetUpgradeTitle(string upgrade)
     {
         Load();
-        if (upgrade == HelmetUpgrade && Level <= LastRecruitLevel && IsInCampaignMode()) return "Recruit Helmet";
+        if (upgrade == ArmoryUpgrade.VivededuvoSpeed && Level <= LastRecruitLevel && IsInCampaignMode()) return "Recruit Helmet";
 
         return UpgradeTerms.TryGetValue(upgrade, out var terms) ? terms.Title : "";
     }

@@ -21,24 +21,24 @@ public sealed class ArmoryTests : GameTest
         var bag = Menu.stations[Unit.Type.MINER].figure!.GetSlot(Unit.SLOT_BAG);
         var firstBag = bag.Shown;
 
-        Buy("miner_bag", times: 1);
+        Buy(ArmoryUpgrade.MinerBag, times: 1);
         Assert.NotEqual(firstBag, bag.Shown);
-        Assert.Equal(1 / 3f, BoxOf("miner_bag").Fill);
+        Assert.Equal(1 / 3f, BoxOf(ArmoryUpgrade.MinerBag).Fill);
         Assert.True(Sim.Shows("Miners carry more gold"));
         Assert.False(Sim.Shows("<br>"));
 
-        Buy("miner_pickaxe", times: 4);
-        Assert.Equal((3, true), (GameSaveData.UpgradePoints, BoxOf("miner_pickaxe").IsUpgraded));
+        Buy(ArmoryUpgrade.MinerPickaxe, times: 4);
+        Assert.Equal((3, true), (GameSaveData.UpgradePoints, BoxOf(ArmoryUpgrade.MinerPickaxe).IsUpgraded));
         Assert.False(AchievementsData.IsUnlocked(nameof(Achievement.FULL_MINER)));
 
-        Buy("miner_bag", times: 2);
+        Buy(ArmoryUpgrade.MinerBag, times: 2);
         Assert.True(AchievementsData.IsUnlocked(nameof(Achievement.FULL_MINER)));
 
-        Buy("statue_health", times: 2);
+        Buy(ArmoryUpgrade.StatueHealth, times: 2);
         Assert.Equal(1.1f, Menu.statue!.Node.LocalScale.Y, precision: 3);
 
         Restart();
-        Assert.Equal((3, 1), (GameSaveData.GetUpgradeLevel("miner_bag"), GameSaveData.GetUpgradeLevel("statue_health")));
+        Assert.Equal((3, 1), (GameSaveData.GetUpgradeLevel(ArmoryUpgrade.MinerBag), GameSaveData.GetUpgradeLevel(ArmoryUpgrade.StatueHealth)));
         Assert.Equal(0, GameSaveData.UpgradePoints);
     }
 
@@ -46,11 +46,11 @@ public sealed class ArmoryTests : GameTest
     public void The_free_sword_leaves_its_bar_empty()
     {
         Open(slot: 0, points: 4);
-        Buy("vivededuvo_sword", times: 1);
-        Assert.Equal(0, BoxOf("vivededuvo_sword").Fill);
+        Buy(ArmoryUpgrade.VivededuvoSword, times: 1);
+        Assert.Equal(0, BoxOf(ArmoryUpgrade.VivededuvoSword).Fill);
 
         for (var i = 0; i < 3; i++) Sim.Click("Buy");
-        Assert.Equal(1, BoxOf("vivededuvo_sword").Fill);
+        Assert.Equal(1, BoxOf(ArmoryUpgrade.VivededuvoSword).Fill);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class ArmoryTests : GameTest
     {
         Open(slot: 0, level: level);
         Assert.Equal((army, upgrades), (ShownArmy, ShownUpgrades.Split(' ').Length));
-        Assert.False(Sim.CanClick("Info") || Sim.CanClick(EndlessSiegeBarricadeUpgrade.Key) || Sim.CanClick("Back"));
+        Assert.False(Sim.CanClick("Info") || Sim.CanClick(ArmoryUpgrade.EndlessBarricade) || Sim.CanClick("Back"));
     }
 
     [Theory]
@@ -134,7 +134,7 @@ public sealed class ArmoryTests : GameTest
         EndlessSiegeData.Units = new() { units = [Unit.Type.DARIVIVA, Unit.Type.DARIVIVA_GOLD], healthLoss = [30, 50] };
         Open(GameSaveData.EndlessSiegeSlot, points: 2);
 
-        Buy(EndlessSiegeBarricadeUpgrade.Key, times: 2);
+        Buy(ArmoryUpgrade.EndlessBarricade, times: 2);
         Assert.Equal((true, 540, 1), (EndlessSiegeData.HasBarricade, EndlessSiegeData.Gold, GameSaveData.UpgradePoints));
         Assert.All(EndlessSiegeData.Units.healthLoss, loss => Assert.Equal(0, loss));
 
@@ -152,7 +152,7 @@ public sealed class ArmoryTests : GameTest
         Assets.Faults.Fails = _ => ++attempts < 3;
         Menu.SetupStatue();
 
-        Buy("statue_health", times: 1);
+        Buy(ArmoryUpgrade.StatueHealth, times: 1);
         Assert.Null(Menu.statue);
 
         Sim.RunFor(3.5f);

@@ -3,9 +3,6 @@ namespace Velkor.Game.Entities;
 /// <summary>Fills a bag at a mine and carries it to his wall. He can fight, though poorly.</summary>
 public sealed partial class Miner : Unit
 {
-    private const string BagUpgrade = "miner_bag";
-    private const string PickaxeUpgrade = "miner_pickaxe";
-
     /// <summary>A miner in hand runs faster.</summary>
     private const float SteeredDragFactor = 0.75f;
 
@@ -13,9 +10,9 @@ public sealed partial class Miner : Unit
 
     private static readonly GearSlot[] MinerGear =
     [
-        new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, PickaxeUpgrade),
-        new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, BagUpgrade),
-        new(BaseSkin.SkinableUnit.MINER, SLOT_HELMET, BagUpgrade),
+        new(BaseSkin.SkinableUnit.MINER, SLOT_WEAPON, ArmoryUpgrade.MinerPickaxe),
+        new(BaseSkin.SkinableUnit.MINER, SLOT_BAG, ArmoryUpgrade.MinerBag),
+        new(BaseSkin.SkinableUnit.MINER, SLOT_HELMET, ArmoryUpgrade.MinerBag),
     ];
 
     public float minerBagUpgradePercentagePerLevel = 0.3f;
@@ -50,8 +47,8 @@ public sealed partial class Miner : Unit
         ai = new MinerAi(this);
         if (IsFriendly)
         {
-            bagSize = Maths.FloorToInt(bagSize + bagSize * minerBagUpgradePercentagePerLevel * UpgradeLevel(BagUpgrade));
-            miningRate += miningRate * minerMiningRateUpgradePercentagePerLevel * UpgradeLevel(PickaxeUpgrade);
+            bagSize = Maths.FloorToInt(bagSize + bagSize * minerBagUpgradePercentagePerLevel * UpgradeLevel(ArmoryUpgrade.MinerBag));
+            miningRate += miningRate * minerMiningRateUpgradePercentagePerLevel * UpgradeLevel(ArmoryUpgrade.MinerPickaxe);
         }
 
         goldBar.ShowSide(friendly: true);

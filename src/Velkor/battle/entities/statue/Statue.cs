@@ -5,8 +5,6 @@ public partial class Statue : Unit
 {
     public const float ScaleIncreasePerLevel = 0.1f;
 
-    private const string IncomeUpgrade = "statue_income";
-    private const string HealthUpgrade = "statue_health";
     private const float SkinHealthBonus = 1.25f;
     private const float BarAboveHead = 0.65f;
 
@@ -25,7 +23,7 @@ public partial class Statue : Unit
 
     private float lastPassiveIncomeTime;
 
-    private float UpgradedScale => baseScale * (1 + ScaleIncreasePerLevel * UpgradeLevel(HealthUpgrade));
+    private float UpgradedScale => baseScale * (1 + ScaleIncreasePerLevel * UpgradeLevel(ArmoryUpgrade.StatueHealth));
 
     public override void Init(Team team)
     {
@@ -50,7 +48,7 @@ public partial class Statue : Unit
         maxHealth = newHealth;
         if (IsFriendly)
         {
-            maxHealth += statueHealthUpgradePercentagePerLevel * newHealth * UpgradeLevel(HealthUpgrade);
+            maxHealth += statueHealthUpgradePercentagePerLevel * newHealth * UpgradeLevel(ArmoryUpgrade.StatueHealth);
             if (team.statueSkin is { hasHealthBonus: true }) maxHealth *= SkinHealthBonus;
         }
         health = MaxHealth;
@@ -59,7 +57,7 @@ public partial class Statue : Unit
     /// <summary>A crown for the level of income, and size for the level of health.</summary>
     public void SetUpgrades(bool canHaveUpgrades)
     {
-        Node.GetInChildren<CrownView>()?.ShowCrown(canHaveUpgrades ? UpgradeLevel(IncomeUpgrade) : 0);
+        Node.GetInChildren<CrownView>()?.ShowCrown(canHaveUpgrades ? UpgradeLevel(ArmoryUpgrade.StatueIncome) : 0);
         var scale = canHaveUpgrades ? UpgradedScale : baseScale;
         Node.LocalScale = new Vector3(scale * (team?.direction ?? 1), scale, 1);
     }
@@ -127,7 +125,7 @@ public partial class Statue : Unit
     {
         if (Time.Now - lastPassiveIncomeTime <= passiveIncomeAwardPeriod) return;
 
-        var perSecond = passiveIncomePerSecond + passiveIncomeUpgradePerLevel * UpgradeLevel(IncomeUpgrade);
+        var perSecond = passiveIncomePerSecond + passiveIncomeUpgradePerLevel * UpgradeLevel(ArmoryUpgrade.StatueIncome);
         var income = Maths.FloorToInt(perSecond * passiveIncomeAwardPeriod);
         team.Gold += income;
         lastPassiveIncomeTime = Time.Now;

@@ -97,7 +97,7 @@ public partial class Unit
     {
         AchievementType? earned = inflictor.type switch
         {
-            Type.VIVEDEDUVO when UpgradeLevel("vivededuvo_sword") > 0 => AchievementType.FIRST_KILL_AS_VIVEDEDUVO,
+            Type.VIVEDEDUVO when UpgradeLevel(ArmoryUpgrade.VivededuvoSword) > 0 => AchievementType.FIRST_KILL_AS_VIVEDEDUVO,
             Type.ARCHER => AchievementType.FIRST_KILL_AS_ARCHER,
             Type.DARIVIVA => AchievementType.FIRST_KILL_AS_DARIVIVA,
             Type.RERIRARI => AchievementType.FIRST_KILL_AS_RERIRARI,
