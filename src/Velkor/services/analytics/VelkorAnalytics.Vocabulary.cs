@@ -29,6 +29,7 @@ public static partial class VelkorAnalytics
         OpenChestShop,
         StarsAward,
         TournamentStart,
+        /// <summary>Never sent: a tournament round follows the last at once, and a new run can start as soon as one ends.</summary>
         TournamentSkipWait,
         TournamentWin,
         TournamentUnlock,
@@ -51,6 +52,7 @@ public static partial class VelkorAnalytics
         SkipIntro,
         WatchAd,
         ShareHighlight,
+        /// <summary>Never sent: every mode of the play menu is open from the first launch.</summary>
         GameModeLockedMessage,
         ItemShopChaosButton,
         ItemShopOrderButton,
