@@ -16,7 +16,7 @@ public sealed class BadgeView(Node face) : Component
         face.SetScale(size / Badge.Size);
 
         var view = slot.Add(new BadgeView(face));
-        view.Show(new Badge { Frame = Assets.Get<Sprite>(EmptyFrame) });
+        view.Show(new Badge { Frame = new AssetReference<Sprite>(EmptyFrame) });
         return view;
     }
 
@@ -35,15 +35,16 @@ public sealed class BadgeView(Node face) : Component
 
     private static void AddPiece(Node parent, Badge.Piece piece)
     {
-        var min = piece.Pictures.Select(picture => picture.Rect.Min).Aggregate(Vector2.Min);
-        var max = piece.Pictures.Select(picture => picture.Rect.Max).Aggregate(Vector2.Max);
+        var pictures = piece.Pictures.ConvertAll(picture => picture.Get());
+        var min = pictures.Select(picture => picture.Rect.Min).Aggregate(Vector2.Min);
+        var max = pictures.Select(picture => picture.Rect.Max).Aggregate(Vector2.Max);
         var bounds = new Rect(min, max);
         var scale = piece.Size / MathF.Max(bounds.Size.X, bounds.Size.Y);
 
         var node = parent.AddBox("Piece").Anchor(Align.Center, piece.At.X, piece.At.Y, 0, 0);
         node.Angle = piece.Angle;
         node.LocalScale = new Vector3(piece.Mirrored ? -scale : scale, scale, 1);
-        foreach (var picture in piece.Pictures)
+        foreach (var picture in pictures)
         {
             var offset = picture.Rect.Center - bounds.Center;
             node.AddImage("Picture", picture.Key).PassThrough().Anchor(Align.Center, offset.X, offset.Y);

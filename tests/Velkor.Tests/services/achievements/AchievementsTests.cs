@@ -36,6 +36,21 @@ public class AchievementsTests : GameTest
         ExpectError("AssetException");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_banner_brings_in_the_pictures_of_its_own_badge_and_of_no_other(bool isSignedIn)
+    {
+        if (isSignedIn) SignIn();
+
+        AchievementsData.Unlock(PHALANX);
+        Sim.RunUntil(() => Sim.Shows("Phalanx"), 2);
+
+        var badges = Assets.Get<AchievementBadges>(AchievementBadges.AssetKey);
+        Assert.All(badges[nameof(PHALANX)].Pictures, picture => Assert.True(Assets.IsLoaded(typeof(Sprite), picture.Key), picture.Key));
+        Assert.False(Assets.IsLoaded(typeof(Sprite), badges[nameof(FINISH_INSANE)].Frame.Key));
+    }
+
     [Fact]
     public void Signed_in_the_service_announces_an_unlock_once_and_the_game_does_not()
     {
