@@ -63,10 +63,12 @@ internal sealed class BattleLeakDrill(int battles, bool isCounting = false)
         [property: JsonIgnore] IReadOnlyDictionary<string, int> SubscribersByEvent);
 
     /// <param name="WarmUpBattles">Played before the count begins, until a round of them loads no asset and makes nothing new.</param>
+    /// <param name="AtLaunch">The process in the main menu, before its first battle: reported, not judged.</param>
     /// <param name="AfterFirstRound">The process after its first five battles, before the warm-up had ended: reported, not judged.</param>
     public sealed record Result(
         int Battles,
         int WarmUpBattles,
+        Measure AtLaunch,
         Measure AfterFirstRound,
         Measure AfterBaseline,
         Measure Halfway,
@@ -88,6 +90,9 @@ internal sealed class BattleLeakDrill(int battles, bool isCounting = false)
         var options = new LaunchOptions();
         GameApp.Prepare(options, LocalServices.Create(options));
         sim.LaunchGame();
+        sim.RunFor(1);
+        var atLaunch = Take(sim, graphics);
+        Console.Error.WriteLine($"at launch: {atLaunch}");
 
         var faults = new List<string>();
         var (warmUp, firstRound) = WarmUp(sim, graphics, faults);
@@ -138,7 +143,8 @@ internal sealed class BattleLeakDrill(int battles, bool isCounting = false)
         faults.AddRange(sim.Errors.Distinct().Take(5));
         sim.Quit();
         profile.Delete(recursive: true);
-        return new Result(battles, warmUp, firstRound, baseline, halfway, last, gainedPerBattle, Math.Round(wall.Elapsed.TotalSeconds), faults);
+        var seconds = Math.Round(wall.Elapsed.TotalSeconds);
+        return new Result(battles, warmUp, atLaunch, firstRound, baseline, halfway, last, gainedPerBattle, seconds, faults);
     }
 
     /// <summary>
@@ -239,14 +245,6 @@ internal sealed class BattleLeakDrill(int battles, bool isCounting = false)
         sim.Lines.Clear();
         GC.Collect();
         return HeapCensus.Take([typeof(App).Assembly, typeof(GameApp).Assembly, typeof(DesktopApp).Assembly], ("the drill's app", sim), ("the drill's graphics", graphics));
-    }
-
-    private static void DebugDump(int battle)
-    {
-        var made = (System.Collections.IDictionary)typeof(App).Assembly.GetType("Velkor.Engine.GlyphPictures")!.GetField("Made", BindingFlags.Static | BindingFlags.NonPublic)!.GetValue(null)!;
-        File.WriteAllLines($"/tmp/memory-flat/glyphs-{battle}.txt", made.Keys.Cast<object>().Select(k => k.ToString()!).Order());
-        var relocalised = (Delegate?)typeof(Terms).GetField("Relocalised", BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)?.GetValue(null);
-        File.WriteAllLines($"/tmp/memory-flat/relocalised-{battle}.txt", relocalised?.GetInvocationList().Select(d => $"{d.Method.DeclaringType}.{d.Method.Name} on {d.Target?.GetType()} {(d.Target as Component)?.Node?.Name}") ?? []);
     }
 
     /// <summary>A root that outlasts scenes and has a name of its own is a singleton, such as an overlay of the games service.</summary>
