@@ -80,6 +80,7 @@ public static class InventoryController
         ShopLoader.Load();
         if (GetNumberOfItemInInventory(item) <= 0) return false;
 
+        // Only after the count is known: a try with none left uses nothing, and must not be counted as a use.
         ShopAnalytics.BuyItemAnalytics(item);
         EntryOf(item.ToString()).Subtract(1);
         ShopPresenter.SyncItem(item);
