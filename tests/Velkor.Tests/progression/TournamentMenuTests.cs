@@ -263,6 +263,8 @@ public sealed class TournamentMenuTests : TournamentTest
         Sim.RunFor(4.5f);
         Click("Foot/Continue");
         Assert.True(Sim.Shows(GetOpponent()!.LocalizedName));
+        var yourSide = Ladder.vsScreen.Node.Descend().First(node => node.Name == "You").GetInChildren<Label>()!;
+        Assert.Equal(Ladder.playerCard!.nameText.Text, yourSide.Text);
         Click("Fight");
         Sim.RunUntil(() => Scenes.Active.Name is SceneNames.Game or SceneNames.Armory && !SceneLoader.IsLoading, 20, "the battle");
         if (Scenes.Active.Name == SceneNames.Armory)
@@ -290,7 +292,13 @@ public sealed class TournamentMenuTests : TournamentTest
 
     private static List<TournamentCard> Cards() => Ladder.gameLadderTransform.GetAllInChildren<TournamentCard>();
 
-    private static bool InView(TournamentCard card) => new Rect(Vector2.Zero, Screen.Size).Contains(card.Node.Box.ScreenCenter);
+    /// <summary>The whole card shows, inside the board's window and clear of the way back.</summary>
+    private static bool InView(TournamentCard card)
+    {
+        var (seat, window) = (card.Node.Box.ScreenRect, Ladder.scrollRect.Viewport.ScreenRect);
+        var back = Ladder.Node.Parent!.Descend().First(node => node.Name == "Back").Box.ScreenRect;
+        return window.Contains(seat.Min) && window.Contains(seat.Max) && !seat.Overlaps(back);
+    }
 
     private void Back()
     {
