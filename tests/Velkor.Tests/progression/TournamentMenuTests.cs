@@ -44,6 +44,7 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.True(Menu.winLossCanvas.IsActive, $"{GetTournamentState()} {tier} {Scenes.Active.Name}");
         Assert.True(Sim.Shows("Champion!"), string.Join("|", Sim.VisibleTexts()));
         Assert.Equal((1, 0), (crownsNormal, crownsHard));
+        AssertRaysClearOfTheBanner();
 
         Sim.Tap(Screen.Size / 2);
         Reloaded();
@@ -288,6 +289,16 @@ public sealed class TournamentMenuTests : TournamentTest
         }
         Sim.GoToScene(SceneNames.Tournament);
         Sim.RunFor(0.5);
+    }
+
+    /// <summary>The crown's rays are round, and turn: they must keep their whole reach from the achievement's banner.</summary>
+    private static void AssertRaysClearOfTheBanner()
+    {
+        var rays = Menu.winLossCanvas.Descend().First(node => node.Name == "Rays").Box;
+        var banner = Scenes.Find<Social.AchievementBanner>()!.Node.Descend().First(node => node.Name == "Banner").Box.ScreenRect;
+        var reach = rays.Rect.Width / 2 * Screen.Size.Y / Menu.winLossCanvas.Box.Rect.Height;
+        var gap = Vector2.Distance(rays.ScreenCenter, banner.ClosestPoint(rays.ScreenCenter));
+        Assert.True(gap > reach, $"the rays reach {reach} and stand {gap} from the banner");
     }
 
     private static List<TournamentCard> Cards() => Ladder.gameLadderTransform.GetAllInChildren<TournamentCard>();
