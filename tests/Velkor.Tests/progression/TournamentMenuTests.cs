@@ -44,6 +44,7 @@ public sealed class TournamentMenuTests : TournamentTest
         Assert.True(Menu.winLossCanvas.IsActive, $"{GetTournamentState()} {tier} {Scenes.Active.Name}");
         Assert.True(Sim.Shows("Champion!"), string.Join("|", Sim.VisibleTexts()));
         Assert.Equal((1, 0), (crownsNormal, crownsHard));
+        AssertRaysClearOfTheBanner();
 
         Sim.Tap(Screen.Size / 2);
         Reloaded();
@@ -263,6 +264,8 @@ public sealed class TournamentMenuTests : TournamentTest
         Sim.RunFor(4.5f);
         Click("Foot/Continue");
         Assert.True(Sim.Shows(GetOpponent()!.LocalizedName));
+        var yourSide = Ladder.vsScreen.Node.Descend().First(node => node.Name == "You").GetInChildren<Label>()!;
+        Assert.Equal(Ladder.playerCard!.nameText.Text, yourSide.Text);
         Click("Fight");
         Sim.RunUntil(() => Scenes.Active.Name is SceneNames.Game or SceneNames.Armory && !SceneLoader.IsLoading, 20, "the battle");
         if (Scenes.Active.Name == SceneNames.Armory)
@@ -288,9 +291,25 @@ public sealed class TournamentMenuTests : TournamentTest
         Sim.RunFor(0.5);
     }
 
+    /// <summary>The crown's rays are round, and turn: they must keep their whole reach from the achievement's banner.</summary>
+    private static void AssertRaysClearOfTheBanner()
+    {
+        var rays = Menu.winLossCanvas.Descend().First(node => node.Name == "Rays").Box;
+        var banner = Scenes.Find<Social.AchievementBanner>()!.Node.Descend().First(node => node.Name == "Banner").Box.ScreenRect;
+        var reach = rays.Rect.Width / 2 * Screen.Size.Y / Menu.winLossCanvas.Box.Rect.Height;
+        var gap = Vector2.Distance(rays.ScreenCenter, banner.ClosestPoint(rays.ScreenCenter));
+        Assert.True(gap > reach, $"the rays reach {reach} and stand {gap} from the banner");
+    }
+
     private static List<TournamentCard> Cards() => Ladder.gameLadderTransform.GetAllInChildren<TournamentCard>();
 
-    private static bool InView(TournamentCard card) => new Rect(Vector2.Zero, Screen.Size).Contains(card.Node.Box.ScreenCenter);
+    /// <summary>The whole card shows, inside the board's window and clear of the way back.</summary>
+    private static bool InView(TournamentCard card)
+    {
+        var (seat, window) = (card.Node.Box.ScreenRect, Ladder.scrollRect.Viewport.ScreenRect);
+        var back = Ladder.Node.Parent!.Descend().First(node => node.Name == "Back").Box.ScreenRect;
+        return window.Contains(seat.Min) && window.Contains(seat.Max) && !seat.Overlaps(back);
+    }
 
     private void Back()
     {

@@ -36,6 +36,7 @@ public static class EndlessSiegeIntroLayout
 
         var stage = new Node("Story").At(0, IntroScenes.Lift);
         var scenery = EndlessScenery.Build(stage);
+        IntroScenes.KeepCloudsInView(scenery);
         var ground = scenery.Find("Foreground")!;
         SetSun(scenery, motion);
         Pan(scenery, ground, motion);

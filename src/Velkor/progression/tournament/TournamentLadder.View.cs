@@ -38,6 +38,9 @@ public sealed partial class TournamentLadder : IDragHandler, IWheelHandler
 
         var target = -focus;
         if (TournamentData.tier >= leanFrom) target.X -= side * (boundingBoxOfLadder.Rect.Width * LeanShare - playerCard.Node.Box.Rect.Width);
+
+        // A short screen draws the board smaller than its own units.
+        target *= gameLadderTransform.LocalScale.XY();
         var place = Vector2.Lerp(gameLadderTransform.LocalPosition.XY(), target, Maths.Clamp01(rate));
         gameLadderTransform.LocalPosition = place.WithZ(gameLadderTransform.LocalPosition.Z);
         scrollRect.Position = Vector2.Clamp(scrollRect.Position, Vector2.Zero, Vector2.One);

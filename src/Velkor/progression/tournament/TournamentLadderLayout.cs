@@ -20,6 +20,11 @@ public static class TournamentLadderLayout
     /// <summary>The breadth of the final and the semi-finals, by which the view leans from the player's side towards the middle.</summary>
     private const float MiddleRoundsWidth = 5 * ColumnGap;
 
+    /// <summary>A semi-final and the room above and below it, which a short screen shrinks the board to show whole.</summary>
+    private const float SemiFinalHeight = 4 * FirstRoundGap + TournamentCardLayout.Height + 2 * SeatClearance;
+
+    private const float SeatClearance = 36;
+
     private static readonly float BoardWidth = 2 * (TournamentData.NUM_ROUNDS - 1) * ColumnGap + TournamentCardLayout.Width + 2 * BoardMargin;
     private static readonly float BoardHeight = 7 * FirstRoundGap + TournamentCardLayout.Height + 2 * BoardMargin;
 
@@ -31,6 +36,7 @@ public static class TournamentLadderLayout
         var viewport = view.AddBox("Viewport").Fill();
         viewport.Add<Mask>();
         var seats = viewport.AddBox("Seats").Sized(BoardWidth, BoardHeight);
+        seats.Add(new ShrinkToFitHeight { room = viewport.Box, stretch = SemiFinalHeight });
         var scroll = view.Add(new ScrollView(seats.Box) { Horizontal = true, Vertical = true, IsElastic = true });
 
         var ladder = view.Add(new TournamentLadder
@@ -124,10 +130,12 @@ public static class TournamentLadderLayout
         var foot = page.AddImage("Foot").Tinted(Theme.Ink.WithAlpha(0.72f)).Dock(Edge.Bottom, FootHeight);
         foot.AddImage("Edge", "ui/rounded").PassThrough().Tinted(Theme.Gold).Dock(Edge.Top, LineThickness);
 
-        var back = page.AddIconButton("Back", "back", menu.BackKey).Anchor(Align.TopLeft, Theme.Margin, -14);
+        // The way back stands in the bar too, where it covers no seat.
+        var left = foot.AddBox("Left").Anchor(Align.Left, Theme.Margin, 0).Row(Theme.Gap);
+        var back = left.AddIconButton("Back", "back", menu.BackKey, size: Theme.SmallRoundButtonSize);
         back.Node.Add(new BackHandler(back.Submit));
 
-        var round = foot.AddPlate("Round").Anchor(Align.Left, Theme.Margin, 0).AtLeast(width: 300);
+        var round = left.AddPlate("Round").AtLeast(width: 300);
         round.AddIcon("trophy", Theme.Icon);
         round.AddLine("Text", Theme.Heading).SetWording(TournamentData.GetTournamentRound).Grow();
 
@@ -149,7 +157,8 @@ public static class TournamentLadderLayout
         var (you, yourName) = AddSide(faces, "You", Theme.Friend);
         var avatar = you.AddImage("Avatar").PassThrough().Fill(10).KeepAspect();
         you.Add(new ProfileDisplayPicture { profile = avatar, avatars = ProfileDisplayPicture.Pictures(wholeFigure: true) });
-        yourName.SetWording(() => Localization.Localize(TournamentData.avatar));
+        // Named as the bracket names the player's seat.
+        yourName.SetWording(() => TournamentData.data.personalities.GetValueOrDefault(Personality.Type.PLAYER)?.LocalizedName ?? "");
 
         faces.AddLine("Vs", Theme.Display with { Size = 96 }).SetTerm("Tournament/VS").PopsIn(0.15f);
 

@@ -10,7 +10,13 @@ public static class TournamentMenuLayout
 {
     public const string Music = "tournament";
 
-    private const float BoardWidth = 300, CardWidth = 270, CardHeight = 400;
+    private const float BoardWidth = 300, CardWidth = 270, CardHeight = 400, PictureHeight = 220;
+
+    /// <summary>How much taller the difficulty cards and their pictures stand on a 4:3 screen.</summary>
+    private const float SquarerCardRise = 150;
+
+    /// <summary>The picture's scale, and the height on its stage of the picture's foot, which the scene stands on.</summary>
+    private const float DioramaZoom = 50, PictureFoot = -4.6f;
     private const float PortraitSize = 150;
 
     public static void Build()
@@ -26,7 +32,7 @@ public static class TournamentMenuLayout
         (menu.mainCanvas, menu.backButton, menu.topRightMenu) = (canvas.Node, AddHeader(screen), screen.Corner);
         AddCorner(screen.Corner);
 
-        var middle = screen.Body.AddBox("Middle").Anchor(Align.Center, 0, -6).Row(Theme.Gap, align: Align.Top);
+        var middle = screen.Body.AddBox("Middle").Anchor(Align.Center, 0, -6).Row(Theme.Gap, align: Align.Top, stretch: true);
         menu.tournamentBoard = AddBoard(middle, menu);
         menu.startScreen = AddStart(middle, menu);
         menu.resumeScreen = AddResume(middle, menu);
@@ -65,7 +71,7 @@ public static class TournamentMenuLayout
     /// <summary>The player as the ladder knows them: the avatar, the crowns won, and the ways to the avatars and the trophies.</summary>
     private static Node AddBoard(Node middle, TournamentMenu menu)
     {
-        var board = middle.AddPanel("Profile").Sized(BoardWidth).Column(Theme.SmallGap, padding: (24, 24, 24, 28)).Hidden();
+        var board = middle.AddPanel("Profile").Sized(BoardWidth).Column(Theme.SmallGap, padding: (24, 24, 24, 28), Align.Center).Hidden();
         board.AddLine("Heading", Theme.Heading).SetTerm("Tournament/PROFILE");
 
         var frame = board.AddImage("Portrait", "ui/card-selected").PassThrough().Square(PortraitSize);
@@ -119,7 +125,15 @@ public static class TournamentMenuLayout
             menu.ShowLadderScreen();
         });
         var content = card.Sized(CardWidth, CardHeight).Content().Column(Theme.SmallGap);
-        dress(content.AddPictureFrame(CardWidth - 28, 220).AddDiorama("desert", 50, new Vector2(0, -2.4f)));
+        var window = content.AddPictureFrame(CardWidth - 28, PictureHeight);
+        window.Add<Mask>();
+
+        // A squarer screen has height to spare, which the cards take rather than leave bare ground below them. The scene keeps its
+        // feet at the foot of the picture, so that a taller picture shows more sky.
+        card.Node.Add(TallerWhenSquarer(CardHeight));
+        window.Parent!.Add(TallerWhenSquarer(PictureHeight));
+        var scene = window.AddBox("Scene").Anchor(Align.Bottom, 0, 0, CardWidth - 36, PictureHeight + SquarerCardRise);
+        dress(scene.AddDiorama("desert", DioramaZoom, new Vector2(0, PictureFoot)));
 
         var name = content.AddBox("Name").Row(Theme.SmallGap);
         name.AddIcon(crown, 40);
@@ -127,12 +141,15 @@ public static class TournamentMenuLayout
         content.AddText($"Tournament/{difficulty}_ABOUT", Theme.Body with { Size = 18 }).Sized(CardWidth - 40);
     }
 
+    private static SetRectHeightBasedOnAspectRatio TallerWhenSquarer(float height) =>
+        new() { minAspectRatio = 4 / 3f, maxAspectRatio = 16 / 9f, minHeight = height + SquarerCardRise, maxHeight = height };
+
     /// <summary>The run under way, for a player who comes from the main menu.</summary>
     private static string CrownsWon(int crowns) => Terms.Format("Tournament/CROWNS_WON", crowns, Terms.Counted("crowns_won", crowns));
 
     private static Node AddResume(Node middle, TournamentMenu menu)
     {
-        var panel = middle.AddPanel("Resume").Sized(520).Column(Theme.Gap, padding: (34, 28, 34, 34)).Hidden();
+        var panel = middle.AddPanel("Resume").Sized(520).Column(Theme.Gap, padding: (34, 28, 34, 34), Align.Center).Hidden();
         panel.AddLine("Heading", Theme.Heading with { Size = 32 }).SetTerm("Tournament/UNDER_WAY");
 
         var crest = panel.AddBox("Crest").Sized(200, 150);

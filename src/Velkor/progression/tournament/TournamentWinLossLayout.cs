@@ -6,7 +6,10 @@ public static class TournamentWinLossLayout
     /// <summary>Over the menu's own canvas, under the toasts.</summary>
     private const int Order = 50;
 
-    private const float CrownSize = 150, PanelWidth = 620;
+    private const float CrownSize = 150, RaysSize = 440, PanelWidth = 620;
+
+    /// <summary>How far below the middle of the screen the champion's crown and words stand.</summary>
+    private const float WinDrop = 100;
 
     public static Node Build(TournamentMenu menu)
     {
@@ -22,9 +25,11 @@ public static class TournamentWinLossLayout
     private static Node AddWin(Node shade)
     {
         var page = shade.AddBox("Won").Fill();
-        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, -44).Column(0);
+
+        // The crown stands beside the words, low enough that its rays keep clear of an achievement's banner at the top.
+        var middle = page.AddBox("Middle").Anchor(Align.Center, 0, -WinDrop).Row(Theme.LargeGap);
         var crown = middle.AddBox("Crown").Square(CrownSize + 20);
-        crown.AddRays(Theme.Gold, 520);
+        crown.AddRays(Theme.Gold, RaysSize);
         var gems = crown.Add(new TournamentGemSelector
         {
             normalGem = crown.AddIcon("crown-bronze", CrownSize).Node,
@@ -32,9 +37,10 @@ public static class TournamentWinLossLayout
             insaneGem = crown.AddIcon("crown", CrownSize).Node,
         });
         gems.Node.PopsIn(0.2f);
-        middle.AddLine("Title", Theme.Display).SetTerm("Tournament/CHAMPION").PopsIn(0.4f);
+        var words = middle.AddBox("Words").Column(0);
+        words.AddLine("Title", Theme.Display).SetTerm("Tournament/CHAMPION").PopsIn(0.4f);
 
-        var panel = middle.AddPanel("Info").Row(Theme.Gap, padding: (28, 20, 34, 26)).Sized(PanelWidth);
+        var panel = words.AddPanel("Info").Row(Theme.Gap, padding: (28, 20, 34, 26)).Sized(PanelWidth);
         var medallion = panel.AddImage("Avatar").PassThrough().Square(96).KeepAspect();
         panel.Add(new ProfileDisplayPicture { profile = medallion, avatars = ProfileDisplayPicture.Pictures() });
         var plate = panel.AddBox("Facts").Column(Theme.TinyGap).Grow();

@@ -14,4 +14,22 @@ public sealed class IntroTests : OutsideServiceTest
 
         Assert.Equal(["""{"detail":"4"}"""], Events("SkipIntro"));
     }
+
+    /// <summary>The stories raise their stages to clear the subtitles; the sky must not go up with them.</summary>
+    [Theory]
+    [InlineData(SceneNames.Intro, 46)]
+    [InlineData(SceneNames.EndlessSiegeIntro, 17)]
+    public void No_cloud_of_a_story_reaches_past_the_top_of_the_picture(string scene, float seconds)
+    {
+        Sim.LaunchGame();
+        Sim.GoToScene(scene);
+        for (var moment = 0.5f; moment < seconds; moment += 1.5f)
+        {
+            Sim.RunUntil(() => Time.SinceSceneLoad >= moment);
+            var camera = Camera.Main!;
+            var top = camera.Node.Y + camera.OrthographicSize;
+            var highest = Scenes.FindAll<Cloud>().Select(cloud => cloud.Node.Get<SpriteRenderer>()!.Bounds.Top).DefaultIfEmpty(top).Max();
+            Assert.True(highest < top, $"a cloud reaches {highest} over a top of {top} at {moment} s");
+        }
+    }
 }

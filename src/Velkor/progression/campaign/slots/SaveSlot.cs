@@ -9,6 +9,9 @@ public sealed class SaveSlot : Component
     public Node confirmDeletion = null!, newCampaignPanel = null!;
     public Label currentLevelProgressText = null!, campaignedFinishedText = null!, continueText = null!;
 
+    /// <summary>Says what the progress line holds, on a slot that has one.</summary>
+    public Node progressLegend = null!;
+
     /// <summary>Each bar has its percentage written across it.</summary>
     public ProgressBar bar = null!, bonusBar = null!;
 
@@ -71,6 +74,7 @@ public sealed class SaveSlot : Component
         campaignedFinishedText.Node.SetActive(isFinished);
         bonusBar.Node.Parent!.SetActive(isFinished);
         currentLevelProgressText.Text = isActiveSaveSlot ? DifficultyAndTime() : "";
+        progressLegend.SetActive(isActiveSaveSlot);
 
         var shown = isActiveSaveSlot ? Maths.Clamp(level, 1, levelPreviews.Children.Count) - 1 : -1;
         foreach (var (index, preview) in levelPreviews.Children.Index()) preview.SetActive(index == shown);

@@ -24,7 +24,9 @@ public static class SaveSlotLayout
         AddHeading(slot.newCampaignPanel, "New Campaign");
         slot.continueText = AddHeading(content, "Continue Campaign");
         slot.campaignedFinishedText = AddHeading(content, "Campaign Finished");
-        slot.currentLevelProgressText = content.AddLine("Progress", Theme.Body).AtMost(InnerWidth);
+        var progress = content.AddBox("Progress").Column(0);
+        slot.progressLegend = progress.AddLine("Legend", Theme.Note).SetTerm("Campaign/PROGRESS_LEGEND").AtMost(InnerWidth).Node;
+        slot.currentLevelProgressText = progress.AddLine("Line", Theme.Body).AtMost(InnerWidth);
         slot.bar = content.AddBar("Completion").Sized(InnerWidth, 34);
 
         var bonus = content.AddBox("Bonus").Sized(InnerWidth).Row(Theme.SmallGap);

@@ -73,7 +73,8 @@ public static class MissionCardLayout
     {
         var plate = card.panel.AddImage("Date", "missions/date-plate").PassThrough().Anchor(Align.Top, 0, -26);
         plate.Column(padding: (16, 6, 16, 8));
-        card.date = plate.AddLabel("Text", Theme.Body with { Size = 28, LineSpacing = 0.9f }).AtMost(380);
+        // The next week's cards stand far up the road, where the date must still read.
+        card.date = plate.AddLabel("Text", Theme.Caption with { Size = 40, LineSpacing = 0.9f }).AtMost(460);
         card.datePlate = plate.Node.Add<CanvasGroup>();
     }
 

@@ -11,6 +11,12 @@ internal static class IntroScenes
 
     private const int SkyOrder = 3000;
 
+    /// <summary>Half the height of the view, in world units, should the scene have no camera yet.</summary>
+    private const float DefaultViewHalfHeight = 5;
+
+    /// <summary>Between the top of the highest cloud and the top of the picture.</summary>
+    private const float CloudClearance = 0.15f;
+
     private static readonly string[] Guardians =
     [
         "statue-ram@masonry-sandstone", "statue-boar@masonry-ember", "statue-stag@masonry-gilded",
@@ -111,6 +117,7 @@ internal static class IntroScenes
     private static void Film(Node stage, Motion motion, string landscape, float fromX, float toX, float fromZoom, float toZoom)
     {
         Assets.Get<Landscape>(landscape).BuildBackdrop(stage);
+        KeepCloudsInView(stage, Math.Max(fromZoom, toZoom));
         motion.Value(Frame, 0, 1, Ease.InOutQuad);
 
         void Frame(float share)
@@ -118,6 +125,21 @@ internal static class IntroScenes
             var zoom = Maths.Lerp(fromZoom, toZoom, share);
             stage.SetScale(zoom);
             stage.At(-Maths.Lerp(fromX, toX, share) * zoom, Lift * zoom);
+        }
+    }
+
+    /// <summary>
+    /// The stage is raised to clear the subtitles, which would carry its clouds off the top of the picture: they come down again, to
+    /// below the top of the view at the closest zoom.
+    /// </summary>
+    internal static void KeepCloudsInView(Node stage, float zoom = 1)
+    {
+        var top = (Camera.Main?.OrthographicSize ?? DefaultViewHalfHeight) / zoom - Lift - CloudClearance;
+        foreach (var cloud in stage.GetAllInChildren<Cloud>(includeInactive: true))
+        {
+            var node = cloud.Node;
+            var height = node.Get<SpriteRenderer>()?.Sprite?.WorldRect.Top * node.LocalScale.Y ?? 0;
+            node.Y = Math.Min(node.Y - Lift, top - height);
         }
     }
 
