@@ -28,6 +28,22 @@ public sealed class ControlsTests : SteeringTest
         Assert.True(dariviva.IsAttacking(false));
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Desktop, true, "icons/cursor")]
+    [InlineData(PlatformKind.Phone, false, "icons/hand")]
+    public void A_desktop_is_shown_keys_and_a_mouse_and_a_phone_gestures_and_a_hand(PlatformKind platform, bool keys, string hand)
+    {
+        Sim.LaunchGame();
+        PlatformDetector.Platform = platform;
+        Steer<Unit>(Unit.Type.VIVEDEDUVO);
+        var hint = Panel.hints.Single(entry => entry.Hint.IsActive).Hint;
+
+        Assert.Equal(keys, Hud.Instance.TrainButton(Unit.Type.VIVEDEDUVO)!.Node.Find("Face/Key")!.IsActive);
+        Assert.Equal((keys, !keys), (hint.Find("Key")!.IsActive, hint.Find("Gesture")!.IsActive));
+        Hud.Instance.swipeAnimation.SetActive(true);
+        Assert.Equal(hand, Hud.Instance.swipeAnimation.Find("Fingertip/Icon")!.Require<Image>().Sprite!.Key);
+    }
+
     [Fact]
     public void The_stick_runs_as_fast_as_it_is_pushed()
     {
