@@ -62,7 +62,8 @@ public static partial class HudLayout
         hud.zedovuraShootTutorial = AddDragHint(canvas, "ShootHint", new Vector2(150, 70), new Vector2(-100, 35));
 
         hud.tapPrompt = canvas.AddBox("TapPrompt").Anchor(Align.Bottom, 0, Theme.Margin).Row(Theme.SmallGap).Hidden();
-        hud.tapPrompt.AddText(PlatformDetector.IsDesktopPlatform() ? "Hud/CLICK" : "Hud/TAP", Theme.Display with { Size = 56 });
+        hud.tapPrompt.AddText(PlatformDetector.IsDesktopPlatform() ? "Hud/CLICK" : "Hud/TAP", Theme.Display with { Size = 56 })
+            .Node.Add(new ModifyTextIfWebGL { text = "Hud/CLICK" });
         var finger = hud.tapPrompt.AddIcon("hand", HandSize).Node;
         finger.Add(new SetHandSkinBasedOnPlatform());
         hud.tapPrompt.Plays(new Motion(0.4f, loops: true).Pulse(finger, 0.8f));

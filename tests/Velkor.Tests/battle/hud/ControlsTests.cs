@@ -29,9 +29,10 @@ public sealed class ControlsTests : SteeringTest
     }
 
     [Theory]
-    [InlineData(PlatformKind.Desktop, true, "icons/cursor")]
-    [InlineData(PlatformKind.Phone, false, "icons/hand")]
-    public void A_desktop_is_shown_keys_and_a_mouse_and_a_phone_gestures_and_a_hand(PlatformKind platform, bool keys, string hand)
+    [InlineData(PlatformKind.Desktop, true, "icons/cursor", "Keep clicking!")]
+    [InlineData(PlatformKind.Phone, false, "icons/hand", "Keep tapping!")]
+    [InlineData(PlatformKind.Portal, false, "icons/hand", "Keep clicking!")]
+    public void Each_platform_is_shown_the_keys_gestures_hand_and_wording_that_fit_it(PlatformKind platform, bool keys, string hand, string tap)
     {
         Sim.LaunchGame();
         PlatformDetector.Platform = platform;
@@ -42,6 +43,8 @@ public sealed class ControlsTests : SteeringTest
         Assert.Equal((keys, !keys), (hint.Find("Key")!.IsActive, hint.Find("Gesture")!.IsActive));
         Hud.Instance.swipeAnimation.SetActive(true);
         Assert.Equal(hand, Hud.Instance.swipeAnimation.Find("Fingertip/Icon")!.Require<Image>().Sprite!.Key);
+        Hud.Instance.tapPrompt.SetActive(true);
+        Assert.Equal(tap, Hud.Instance.tapPrompt.GetInChildren<Label>()!.Text);
     }
 
     [Fact]
