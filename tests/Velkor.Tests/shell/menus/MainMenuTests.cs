@@ -218,6 +218,7 @@ public sealed class MainMenuTests : ShellMenuTest
     [InlineData("Corner/Settings", "PrivacyPolicy", Links.PrivacyPolicy)]
     [InlineData("Corner/Settings", "Community", Links.Community)]
     [InlineData("Corner/Settings,Credits", "Privacy Policy", Links.PrivacyPolicy)]
+    [InlineData("Corner/Settings,Credits", "Web Store", WebStoreLink.LinkName)]
     [InlineData("Play", "Multiplayer", Links.SiblingGame)]
     public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string path, string button, string link)
     {
