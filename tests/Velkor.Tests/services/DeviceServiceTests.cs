@@ -54,7 +54,7 @@ public sealed class DeviceServiceTests : OutsideServiceTest
         Assert.Equal(ReviewError.None, Sim.Finish(Services.Review.LaunchFlowAsync()));
 
         Assert.Equal(["https://example.org/velkor"], opened);
-        Assert.False(Canvas.CreateOverlay("Menu").AddSiblingGameButton().Node.ActiveSelf);
+        Assert.False(new Node("SiblingGame").Add(new VelkorAdView()).Node.ActiveSelf);
     }
 
     [Fact]

@@ -62,8 +62,10 @@ public static partial class HudLayout
         hud.zedovuraShootTutorial = AddDragHint(canvas, "ShootHint", new Vector2(150, 70), new Vector2(-100, 35));
 
         hud.tapPrompt = canvas.AddBox("TapPrompt").Anchor(Align.Bottom, 0, Theme.Margin).Row(Theme.SmallGap).Hidden();
-        hud.tapPrompt.AddText(PlatformDetector.IsDesktopPlatform() ? "Hud/CLICK" : "Hud/TAP", Theme.Display with { Size = 56 });
+        hud.tapPrompt.AddText(PlatformDetector.IsDesktopPlatform() ? "Hud/CLICK" : "Hud/TAP", Theme.Display with { Size = 56 })
+            .Node.Add(new ModifyTextIfWebGL { text = "Hud/CLICK" });
         var finger = hud.tapPrompt.AddIcon("hand", HandSize).Node;
+        finger.Add(new SetHandSkinBasedOnPlatform());
         hud.tapPrompt.Plays(new Motion(0.4f, loops: true).Pulse(finger, 0.8f));
 
         hud.skipTutorialButton = canvas.AddTextButton("SkipTutorial", "Hud/SKIP_TUTORIAL", icon: "skip").Hidden();
@@ -95,6 +97,7 @@ public static partial class HudLayout
 
         var tip = hint.AddChild("Fingertip");
         var hand = tip.AddIcon("hand", HandSize).Anchor(Align.Center, 7, -38);
+        hand.Node.Add(new SetHandSkinBasedOnPlatform());
         return hint.Plays(new Motion(1.8f, loops: true)
             .Move(tip, from, to, Ease.InOutQuad, start: 0.4f, end: 1.3f)
             .Keys(tip.SetScale, new(0, 1.25f), new(0.3f, 1), new(1.4f, 1), new(1.6f, 1.25f))

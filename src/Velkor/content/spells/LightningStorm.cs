@@ -35,6 +35,7 @@ public sealed class LightningStorm : Spell
         var cloud = unitHit.Node.XY + new Vector2(scatter.Range(-CloudScatter, CloudScatter), CloudHeight);
         var ground = unitHit.Node.XY + new Vector2(scatter.Range(-0.5f, 0.5f), scatter.Range(-0.1f, 0.1f));
         Discharge(lightning, cloud, ground, unitHit);
+        Pools.GetEffect<LightningOnUnit>("LightningOnUnit", unitHit.Position)?.Setup(unitHit);
     }
 
     /// <summary>Makes a bolt jump from one unit's chest to another's.</summary>

@@ -13,13 +13,6 @@ public static class AdPanelLayout
     public static GemBonusForWatchingAdMenu AddGemBonusPanel(this SceneObject parent) =>
         AddOffer(parent, "GemBonus", new GemBonusForWatchingAdMenu(), "Ads/DOUBLE_GEMS", "×2");
 
-    /// <summary>Hidden unless a link to our other game is configured.</summary>
-    public static VelkorAdView AddSiblingGameButton(this SceneObject parent)
-    {
-        var view = new VelkorAdView();
-        return parent.AddSmallButton("SiblingGame", "Ads/MORE_GAMES", view.Open, icon: "link").Node.Add(view);
-    }
-
     private static T AddOffer<T>(SceneObject parent, string name, T offer, string term, string amount) where T : RewardedAdPanel
     {
         var plate = parent.AddPlate(name).Row(Theme.Gap, padding: (22, 10, 12, 10));

@@ -44,13 +44,31 @@ public sealed class ModifyTextIfWebGL : Component
     }
 }
 
-/// <summary>Makes a hinting skeleton a mouse pointer on a desktop, and a hand elsewhere.</summary>
+/// <summary>
+/// Makes a hinting hand a mouse pointer on a desktop, and a hand elsewhere: the skin of a skeleton on its node, or else the picture
+/// of its image.
+/// </summary>
 public sealed class SetHandSkinBasedOnPlatform : Component
 {
+    public const string Pointer = "pointer", Hand = "hand";
+
+    /// <summary>The picture of an image for each skin.</summary>
+    public string pointerPicture = "icons/cursor", handPicture = "icons/hand";
+
+    /// <summary>The one chosen for this platform.</summary>
+    public string skinName = Hand;
+
     protected override void OnCreated()
     {
-        var skeleton = Node.Require<Skeleton>();
-        skeleton.Skin = PlatformDetector.IsDesktopPlatform() ? "pointer" : "hand";
-        skeleton.ResetSlots();
+        skinName = PlatformDetector.IsDesktopPlatform() ? Pointer : Hand;
+        if (Node.Get<Skeleton>() is { } skeleton)
+        {
+            skeleton.Skin = skinName;
+            skeleton.ResetSlots();
+        }
+        else
+        {
+            Node.Require<Image>().Sprite = Assets.Get<Sprite>(skinName == Pointer ? pointerPicture : handPicture);
+        }
     }
 }

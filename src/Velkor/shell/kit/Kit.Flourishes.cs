@@ -11,8 +11,7 @@ public static partial class Kit
         var cap = parent.AddImage("Key", "ui/key-cap").PassThrough().OutsideLayout();
         cap.Row(padding: (6, 0, 6, 4)).Sized(height: 24).AtLeast(24);
         cap.AddLine("Name", Theme.ParchmentBody with { Font = "lato-black", Size = 14 }).SetWording(() => KeyName(key));
-        cap.Node.SetActive(PlatformDetector.IsDesktopPlatform());
-        return cap.Node;
+        return cap.Node.Add(new OnlyShowOnPC()).Node;
     }
 
     /// <summary>What a key's cap says: a letter or a digit as it is, and a key with a word on it in the player's language.</summary>

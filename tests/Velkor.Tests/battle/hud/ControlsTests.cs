@@ -28,6 +28,25 @@ public sealed class ControlsTests : SteeringTest
         Assert.True(dariviva.IsAttacking(false));
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Desktop, true, "icons/cursor", "Keep clicking!")]
+    [InlineData(PlatformKind.Phone, false, "icons/hand", "Keep tapping!")]
+    [InlineData(PlatformKind.Portal, false, "icons/hand", "Keep clicking!")]
+    public void Each_platform_is_shown_the_keys_gestures_hand_and_wording_that_fit_it(PlatformKind platform, bool keys, string hand, string tap)
+    {
+        Sim.LaunchGame();
+        PlatformDetector.Platform = platform;
+        Steer<Unit>(Unit.Type.VIVEDEDUVO);
+        var hint = Panel.hints.Single(entry => entry.Hint.IsActive).Hint;
+
+        Assert.Equal(keys, Hud.Instance.TrainButton(Unit.Type.VIVEDEDUVO)!.Node.Find("Face/Key")!.IsActive);
+        Assert.Equal((keys, !keys), (hint.Find("Key")!.IsActive, hint.Find("Gesture")!.IsActive));
+        Hud.Instance.swipeAnimation.SetActive(true);
+        Assert.Equal(hand, Hud.Instance.swipeAnimation.Find("Fingertip/Icon")!.Require<Image>().Sprite!.Key);
+        Hud.Instance.tapPrompt.SetActive(true);
+        Assert.Equal(tap, Hud.Instance.tapPrompt.GetInChildren<Label>()!.Text);
+    }
+
     [Fact]
     public void The_stick_runs_as_fast_as_it_is_pushed()
     {

@@ -11,7 +11,7 @@ public sealed class BattleEffectTests : BattleTest
         [
             "HitSpark", "BlockSpark", "Heal", "SnowFlake", "DirtRise", "UnitSelect", "UnitSelectLarge", "PyroExplosion",
             "PyroStatueExplosion", "ExplosionGroundScorch", "BlazeCaughtFire", "GroundSlam", "GroundCrack", "GoldIncomeSash",
-            "SalvageCollected", "HealGlobal", "ArrowImpact", "SpawnMinion", "Crack", "LightningGroundScorch", "LightningSpark",
+            "SalvageCollected", "HealGlobal", "ArrowImpact", "SpawnMinion", "Crack", "LightningGroundScorch", "LightningSpark", "LightningOnUnit",
         ];
         StartEmptyField();
 
@@ -22,6 +22,26 @@ public sealed class BattleEffectTests : BattleTest
             Assert.All(effects, effect => Assert.True(effect.IsActive, effect.Name));
             Sim.RunFor(10);
             Assert.All(effects, effect => Assert.False(effect.IsActive, effect.Name));
+        }
+    }
+
+    [Fact]
+    public void A_unit_struck_by_lightning_crackles_from_its_feet_to_its_head_each_time()
+    {
+        StartEmptyField();
+        var unit = Enemies.Place(Unit.Type.VIVEDEDUVO, 2, thinks: false);
+
+        for (var strike = 0; strike < 2; strike++)
+        {
+            LightningStorm.SetupLightning(Pools.GetEffect<Bolt>("StormBolt")!, unit);
+            Sim.Frame();
+            var crackle = Scenes.FindAll<LightningOnUnit>().Single(effect => effect.Node.IsActive);
+            var bolt = Assert.Single(crackle.Node.GetAllInChildren<Bolt>(includeInactive: true));
+            Assert.Same(unit, crackle.unit);
+            Assert.True(bolt.IsAlive);
+            Assert.InRange(bolt.Bounds.Center.Y, unit.Y, unit.Y + unit.GetHeight());
+            Sim.RunFor(1);
+            Assert.False(crackle.Node.IsActive);
         }
     }
 

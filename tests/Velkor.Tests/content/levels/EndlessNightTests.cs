@@ -163,6 +163,23 @@ public sealed class EndlessNightTests : BattleTest
     }
 
     [Fact]
+    public void The_rain_falls_behind_the_opening_scroll_however_long_it_is_read_and_keeps_to_the_pause_once_the_night_is_on()
+    {
+        Sim.LaunchGame();
+        StartNewEndlessSiegeCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        OpenBattle(Night);
+        var drops = Scenes.Find<Rain>()!.Node.GetAllInChildren<Particles>();
+
+        Sim.RunFor(5);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(drops.Count == 2 && drops.All(rain => rain.Unscaled && rain.Count > 0));
+
+        Battle.Hud.startOfGameScroll.Close();
+        Sim.RunFor(2.5);
+        Assert.All(drops, rain => Assert.False(rain.Unscaled));
+    }
+
+    [Fact]
     public void Kinds_out_in_front_of_the_wall_are_announced_one_a_second_in_order_and_their_card_holds_the_battle()
     {
         Sim.LaunchGame();

@@ -88,7 +88,8 @@ public sealed class SkinPowerTests : BattleTest
 
         Assert.Equal([45, 9, 0], Losses(victim, near, far));
         Assert.Equal(0, sparker.Node.Require<VoltaicCharge>().Charges);
-        Assert.Equal(2, Scenes.FindAll<Bolt>().Count(bolt => bolt.IsAlive));
+        // The bolt from the sky, the crackle that runs up the victim, and the arc to its neighbour.
+        Assert.Equal(3, Scenes.FindAll<Bolt>().Count(bolt => bolt.IsAlive));
     }
 
     [Fact]

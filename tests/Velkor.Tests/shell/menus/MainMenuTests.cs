@@ -41,6 +41,20 @@ public sealed class MainMenuTests : ShellMenuTest
     }
 
     [Fact]
+    public void A_portal_settings_page_offers_neither_the_store_review_nor_the_games_service()
+    {
+        Sim.LaunchGame();
+        Click("Corner/Settings");
+        Assert.True(Sim.CanClick("Rate") && Sim.CanClick("Social"));
+
+        PlatformDetector.Platform = PlatformKind.Portal;
+        Sim.GoToScene(SceneNames.MainMenu);
+        Click("Corner/Settings");
+        Assert.True(Sim.CanClick("Language"));
+        Assert.False(Sim.CanClick("Rate") || Sim.CanClick("Social"));
+    }
+
+    [Fact]
     public void A_saved_campaign_is_reached_by_clicks_through_its_slots_and_each_screen_is_left_with_escape()
     {
         SaveCampaign(slot: 0, level: 3);
@@ -204,6 +218,7 @@ public sealed class MainMenuTests : ShellMenuTest
     [InlineData("Corner/Settings", "PrivacyPolicy", Links.PrivacyPolicy)]
     [InlineData("Corner/Settings", "Community", Links.Community)]
     [InlineData("Corner/Settings,Credits", "Privacy Policy", Links.PrivacyPolicy)]
+    [InlineData("Corner/Settings,Credits", "Web Store", WebStoreLink.LinkName)]
     [InlineData("Play", "Multiplayer", Links.SiblingGame)]
     public void A_link_button_opens_its_page_and_is_hidden_while_it_has_none(string path, string button, string link)
     {

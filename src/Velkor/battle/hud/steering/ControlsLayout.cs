@@ -124,14 +124,13 @@ public static class ControlsLayout
     {
         var hint = parent.AddImage(name, "hud/hint").PassThrough().Row(Theme.SmallGap, padding: (10, 5, 14, 5)).AtLeast(height: 38).Node;
         if (icon is not null) hint.AddIcon(icon, Theme.SmallIcon);
-        if (move is not null && PlatformDetector.IsDesktopPlatform())
+        if (move is not null)
         {
             hint.AddKeyCap(move.Key).Box.IgnoresLayout = false;
-        }
-        else if (move is not null)
-        {
-            hint.AddIcon("roll", Theme.SmallIcon);
-            hint.AddIcon(move.EndsOnBlock ? Guard.Icon : Strike.Icon, Theme.SmallIcon);
+            var gesture = hint.AddBox("Gesture").Row(Theme.SmallGap);
+            gesture.Add(new DontShowOnPC());
+            gesture.AddIcon("roll", Theme.SmallIcon);
+            gesture.AddIcon(move.EndsOnBlock ? Guard.Icon : Strike.Icon, Theme.SmallIcon);
         }
         hint.AddLine("Text", Theme.SmallCaption).SetTerm($"Steering/{name}");
         return hint;

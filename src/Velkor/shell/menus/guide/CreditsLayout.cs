@@ -21,8 +21,12 @@ public static class CreditsLayout
         }
         scroll.AddText("Credits/THANKS", Theme.ParchmentHeading with { Size = 22 });
 
-        AddLink(screen.Corner, "Community", "Settings/COMMUNITY", Links.Community, Credits.CommunityButton);
-        AddLink(screen.Corner, "Privacy Policy", "Settings/PRIVACY", Links.PrivacyPolicy, Credits.PrivacyPolicyButton);
+        // One under another, beside the scroll, where even long words leave the title clear.
+        var links = screen.Node.AddBox("Links").Anchor(Align.TopRight, -Theme.Margin, -22).Column(Theme.SmallGap, align: Align.Right);
+        AddLink(links, "Community", "Settings/COMMUNITY", Links.Community, Credits.CommunityButton);
+        AddLink(links, "Privacy Policy", "Settings/PRIVACY", Links.PrivacyPolicy, Credits.PrivacyPolicyButton);
+        var webStore = new WebStoreLink();
+        links.AddSmallButton("Web Store", "Settings/WEB_STORE", webStore.OpenLink).Node.Add(webStore);
     }
 
     private static void AddLink(Node parent, string name, string term, string link, Action open) =>

@@ -26,7 +26,7 @@ public static class MainMenuLayout
 
         settings.pages.AddTextButton("Language", "Menu/LANGUAGE", () => menu.languageSelectMenu.Node.SetActive(true), icon: "language");
         settings.pages.AddTextButton("Social", "Menu/PROFILE", social.Open, icon: "profile").Node.Add<DisableOnWebGL>();
-        settings.pages.AddTextButton("Rate", "Rate/TITLE", () => menu.rateMenu.Node.SetActive(true), icon: "star");
+        settings.pages.AddTextButton("Rate", "Rate/TITLE", () => menu.rateMenu.Node.SetActive(true), icon: "star").Node.Add<DisableOnWebGL>();
         foreach (var page in new[] { menu.languageSelectMenu.Node, social.Node, menu.rateMenu.Node }) settings.popup.GiveWayTo(page);
         settings.pages.AddTextButton("Achievements", "Achievements/TITLE", MainMenu.AchievementsButton, icon: "medal");
 

@@ -51,7 +51,7 @@ public static class PlayMenuLayout
 
         var more = screen.Body.AddBox("More").Anchor(Align.Bottom);
         more.AddSmallButton("Multiplayer", "Play/MULTIPLAYER", PlayMenu.MultiplayerButton, icon: "link").Anchor(Align.Bottom).Node
-            .SetActive(Links.Find(Links.SiblingGame) is not null);
+            .Add(new VelkorAdView());
         menu.stuffToDisableIfTheyShouldPlayClassicCampaign.Add(more);
 
         menu.areYouSurePlayCampaignFirst = AddQuestion(screen);
