@@ -26,6 +26,22 @@ public sealed class DeviceServiceTests : OutsideServiceTest
     }
 
     [Fact]
+    public void The_weeks_new_missions_are_announced_when_they_come_out()
+    {
+        Sim.Clock.UtcNow = new DateTime(2026, 12, 30, 9, 0, 0, DateTimeKind.Utc); // a Wednesday
+        StartSystems();
+        Lasting.Create<NotificationController>();
+        var release = MissionsController.GetTimeWhenMissionsAreReleased();
+        Assert.Equal((DayOfWeek.Friday, 15), (release.DayOfWeek, release.Hour));
+
+        Sim.Clock.UtcNow = Time.ToUtc(release).AddSeconds(-2);
+        Sim.RunFor(1);
+        Assert.False(Sim.Shows("New Missions available!"));
+        Sim.RunFor(2);
+        Assert.True(Sim.Shows("New Missions available!"));
+    }
+
+    [Fact]
     public void Each_shared_picture_gets_a_file_of_its_own_and_a_missing_one_is_not_reported()
     {
         StartSystems();

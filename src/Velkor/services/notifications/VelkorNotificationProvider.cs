@@ -7,11 +7,19 @@ public sealed class VelkorNotificationProvider : DataAsset
     public const string MainKey = "main";
 
     private const string ChestChannel = "lootbox";
+    private const string MissionsChannel = "missions";
 
     public LootBoxUnlockData lootboxUnlockData = null!;
     public List<GenericNotificationChannel> notificationChannels = [];
 
-    public IEnumerable<GenericNotification> GenerateNotifications() => EconomySettings.HasChestsAndStars ? ChestUnlockNotifications() : [];
+    public IEnumerable<GenericNotification> GenerateNotifications()
+    {
+        if (EconomySettings.HasChestsAndStars)
+        {
+            foreach (var chest in ChestUnlockNotifications()) yield return chest;
+        }
+        yield return MissionsNotification();
+    }
 
     public IEnumerable<GenericNotification> ChestUnlockNotifications()
     {
@@ -20,8 +28,15 @@ public sealed class VelkorNotificationProvider : DataAsset
         yield return new(ChestChannel, Terms.Format("{0} Unlocked!", Localization.Localize(chest.title)), "", unlocking.timeWhenFinished);
     }
 
+    /// <summary>The week's new missions, announced when they come out on the device's own calendar.</summary>
+    public static GenericNotification MissionsNotification() =>
+        new(MissionsChannel, MissionsController.MissionsNotificationText(), "", Time.ToUtc(MissionsController.GetTimeWhenMissionsAreReleased()));
+
     public override IEnumerable<string> Problems()
     {
-        if (!notificationChannels.Exists(channel => channel.id == ChestChannel)) yield return $"there is no channel \"{ChestChannel}\"";
+        foreach (var id in new[] { ChestChannel, MissionsChannel })
+        {
+            if (!notificationChannels.Exists(channel => channel.id == id)) yield return $"there is no channel \"{id}\"";
+        }
     }
 }
