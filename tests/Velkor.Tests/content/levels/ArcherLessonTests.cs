@@ -46,7 +46,7 @@ public sealed class ArcherLessonTests : LessonTest
         WaitFor("Select the Zedovura_pc");
         Sim.RunFor(60);
         Assert.InRange(Time.Scale, float.Epsilon, 0.01f);
-        Sim.Click(TutorialArrow.Instance.Node.XY);
+        Sim.Click(TutorialArrow.Instance.Target);
         Assert.Equal((1, ARCHER), (Time.Scale, Hand.UnitSelected!.type));
     }
 
