@@ -86,6 +86,9 @@ public sealed class ArcherLessonTests : LessonTest
             Assert.False(Sim.CanClick("SkipTutorial"));
             LearnUntil(ShootPrompt);
             Sim.RunFor(10);
+            var skip = Hud.skipTutorialButton.Box.ScreenRect;
+            Assert.DoesNotContain(Sim.Clickables().OfType<Control>().Concat<Widget>(Sim.VisibleLabels()),
+                widget => widget.Node.IsWithin(Hud.archerControls.Node) && widget.Box.ScreenRect.Overlaps(skip));
         }
 
         Sim.Click("SkipTutorial");
