@@ -67,6 +67,29 @@ public class StatueTests : BattleTest
         Unit Stand(Team team, float distance) => team.Place(VIVEDEDUVO, statue.X + distance, thinks: false);
     }
 
+    [Fact]
+    public void A_lessons_message_keeps_the_statues_health_bar_in_sight_under_it()
+    {
+        StartEmptyField();
+        var statue = Friends.statue!;
+        Battle.GameCamera.SetCameraPosition(statue.X, 1);
+        statue.Damage(100, 1, Enemies.Place(VIVEDEDUVO, statue.X + 2, thinks: false));
+        Sim.RunFor(0.5);
+        var bar = statue.healthBar!;
+        var alone = bar.Node.Position.Y;
+
+        Level.Instance.ShowTutorialMessage("ambush_survived_pc");
+        Sim.RunFor(0.5);
+        var frame = Battle.Hud.tutorialMessage.frame.ScreenRect;
+        var top = Camera.Main!.WorldToScreen(bar.Bounds.Max.WithZ(0)).Y;
+        Assert.InRange(top, frame.Min.Y - 12, frame.Min.Y + 0.5f);
+        Assert.True(bar.Node.Position.Y < alone);
+
+        Level.Instance.HideTutorialMessage();
+        Sim.RunFor(0.5);
+        Assert.Equal(alone, bar.Node.Position.Y, 0.001f);
+    }
+
     private static float Strike(float amount, Unit attacker)
     {
         var statue = Enemies.statue!;

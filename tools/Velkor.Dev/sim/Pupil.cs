@@ -33,12 +33,12 @@ internal sealed class Pupil(HeadlessApp sim)
 
     private void FollowArrow()
     {
-        var tip = TutorialArrow.Instance.Node.XY;
-        var isOnAButton = sim.Clickables().Exists(button => button.Box.ScreenRect.Contains(tip) && button is Control);
-        var isOnDig = Hud.minerControls.attackButton.Box.ScreenRect.Contains(tip);
+        var target = TutorialArrow.Instance.Target;
+        var isOnAButton = sim.Clickables().Exists(button => button.Box.ScreenRect.Contains(target) && button is Control);
+        var isOnDig = Hud.minerControls.attackButton.Box.ScreenRect.Contains(target);
         if (Battle.FriendlyTeam.UnitSelected is not Miner miner || isOnAButton && !isOnDig)
         {
-            sim.Click(tip);
+            sim.Click(target);
             sim.RunFor(ReadingSeconds);
         }
         else if (isOnAButton)
@@ -47,7 +47,7 @@ internal sealed class Pupil(HeadlessApp sim)
         }
         else
         {
-            WalkTowards(Battle.GameCamera.Camera.ScreenToWorld(tip) - miner.Node.XY);
+            WalkTowards(Battle.GameCamera.Camera.ScreenToWorld(target) - miner.Node.XY);
         }
     }
 

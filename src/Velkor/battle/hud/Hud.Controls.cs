@@ -3,6 +3,9 @@ namespace Velkor.Game;
 // The panels for steering one unit.
 public sealed partial class Hud
 {
+    /// <summary>How high the skip button stands while a unit is steered: over the buttons in the corner, and their hints.</summary>
+    private const float SkipAboveControls = 190;
+
     public Canvas controlsCanvas = null!;
     public Controls vivededuvoControls = null!, minerControls = null!, darivivaControls = null!;
     public Controls rerirariControls = null!, giantControls = null!;
@@ -33,5 +36,6 @@ public sealed partial class Hud
             [vivededuvoControls, minerControls, darivivaControls, archerControls, rerirariControls, giantControls];
         foreach (var panel in panels) panel.Node.SetActive(panel == chosen);
         currentControls = chosen;
+        skipTutorialButton.Anchor(Align.BottomRight, -Theme.Margin, chosen is null ? Theme.Margin : SkipAboveControls);
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class Hud
     /// <summary>By slot. Each carries a <see cref="HudUnitButton"/>.</summary>
     public Button[] unitBuildButtons = [];
 
+    /// <summary>Greys the whole row while the level takes no orders to train, as in slow motion, so that no card looks ready.</summary>
+    public CanvasGroup trainingLock = null!;
+
     public Toggle attackButton = null!, defendButton = null!, garrisonButton = null!;
 
     public static bool IsUnitBuildHudEnabled() => GameController.IsReady() && Level.Instance.IsUnitBuildHudEnabled();

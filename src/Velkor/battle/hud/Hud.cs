@@ -118,6 +118,7 @@ public sealed partial class Hud : Component
     protected override void OnFrame()
     {
         UpdatePauseBlur();
+        trainingLock.Interactable = IsUnitBuildHudEnabled();
         UpdateKeyBindings();
     }
 

@@ -34,6 +34,7 @@ public static partial class HudLayout
 
         var box = message.AddImage("Box", "ui/plate").PassThrough().Anchor(Align.Top, 0, -MessageTop).AtMost(width: MessageWidth);
         box.Row(Theme.Gap, padding: (20, 14, 28, 18));
+        message.frame = box.Box;
         box.AddIcon("ui/emblem", 60);
         var words = box.AddBox("Words").Grow().Column(Theme.SmallGap);
         message.text = words.AddLabel("Text", Theme.Body with { Size = 23 });

@@ -9,6 +9,7 @@ public static partial class HudLayout
     {
         hud.leftHudPanel = bar.AddBox("Training").Anchor(Align.TopLeft, Inset, -Inset + 2).Row();
         hud.unitBuildButtons = [.. Hud.Slots.Select((type, slot) => AddTrainButton(hud.leftHudPanel, type, slot))];
+        hud.trainingLock = hud.leftHudPanel.Add<CanvasGroup>();
     }
 
     private static Button AddTrainButton(Node row, Unit.Type type, int slot)

@@ -1,8 +1,12 @@
+using Velkor.Dev;
+
 namespace Velkor.Tests;
 
 public sealed class OverlayTests : BattleTest
 {
     private static Hud Hud => Hud.Instance;
+
+    private static Rect Picture(TutorialArrow arrow) => arrow.Node.GetInChildren<Image>()!.Box.ScreenRect;
 
     [Fact]
     public void The_scroll_holds_the_battle_until_its_button_is_clicked_even_through_a_pause()
@@ -48,20 +52,40 @@ public sealed class OverlayTests : BattleTest
     }
 
     [Fact]
-    public void The_arrow_sits_on_its_target_without_blocking_it_and_lapses()
+    public void The_arrow_waits_beside_a_button_and_keeps_its_price_key_and_name_in_sight()
+    {
+        StartEmptyField();
+        Game.UserInterface.Instance.UnitSelected = Friends.Place(Unit.Type.MINER, Battle.GameCamera.Node.X);
+        Sim.Frames(2);
+        var arrow = TutorialArrow.Instance;
+        Node[] targets = [.. Hud.unitBuildButtons.Where(card => card.Node.IsActive).Select(card => card.Node),
+            Hud.garrisonButton.Node, Hud.attackButton.Node, Hud.hudInventory.toggle.Node, Hud.minerControls.attackButton.Node];
+        Assert.True(targets.Length > 6);
+
+        foreach (var target in targets)
+        {
+            arrow.PointAt(target, timeToLive: 0.5f);
+            Sim.Frames(1);
+            var (box, picture) = (target.Box.ScreenRect, Picture(arrow));
+            Assert.Equal(box.Center, arrow.Target);
+            Assert.True(Vector2.Distance(box.ClosestPoint(arrow.Node.XY), arrow.Node.XY) < 1, $"{target} is not where the arrow ends");
+            Assert.False(picture.Overlaps(box.Grown(-2)), $"the arrow covers {target}");
+            Assert.DoesNotContain(Hud.unitBuildButtons, card => card.Node.IsActive && picture.Overlaps(card.Box.ScreenRect.Grown(-2)));
+        }
+        Assert.True(Sim.CanClick("Stances/Attack"));
+    }
+
+    [Fact]
+    public void The_arrow_stays_on_a_place_as_the_view_moves_and_lapses()
     {
         StartEmptyField();
         var arrow = TutorialArrow.Instance;
-        arrow.PointAt(Hud.attackButton.Node, timeToLive: 0.5f);
-        Assert.True(Vector2.Distance(Hud.attackButton.Box.ScreenCenter, arrow.Node.XY) < 1);
-        Assert.InRange(arrow.Node.Angle, 1, 89);
-        Assert.True(Sim.CanClick("Stances/Attack"));
-
         var place = new Vector3(Battle.GameCamera.Node.X, -3, 0);
         arrow.PointAtWorldPosition(place, timeToLive: 0.5f);
         Battle.GameCamera.SetCameraPosition(place.X + 3, 1);
         Sim.RunFor(0.3f);
         Assert.True(Vector2.Distance(Camera.Main!.WorldToScreen(place), arrow.Node.XY) < 1);
+        Assert.True(Vector2.Distance(arrow.Node.XY, arrow.Target) < 1);
 
         Sim.RunFor(0.3f);
         Assert.False(arrow.Node.IsActive);

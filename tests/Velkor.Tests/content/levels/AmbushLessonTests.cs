@@ -8,6 +8,8 @@ public sealed class AmbushLessonTests : BattleTest
 
     private static AmbushLevel Ambush => (AmbushLevel)Level.Instance;
 
+    private static Button MinerCard => Battle.Hud.unitBuildButtons[0];
+
     private static int GoldRushes => InventoryController.GetNumberOfItemInInventory(Item.MINER_GOLD_RUSH);
 
     [Theory]
@@ -48,6 +50,29 @@ public sealed class AmbushLessonTests : BattleTest
         Assert.True(Time.Scale < 0.01f);
         Assert.Equal(Team.Stance.DEFEND, Friends.stance);
         Assert.Equal(0, Enemies.Population);
+    }
+
+    [Fact]
+    public void While_time_waits_for_the_garrison_the_training_cards_look_refused_and_come_back_with_it()
+    {
+        StartBattle(Lesson);
+        ClickWhenTold("ambush_inventory_pc");
+        ClickWhenTold("ambush_cast_pc");
+        Sim.RunUntil(() => Battle.Hud.tutorialMessage.HasJustShownThisMessage("ambush_garrison_pc"), 60);
+        var miners = Friends.NumberOfUnitsInBuildQueue(Unit.Type.MINER);
+        Assert.Equal(Face.Normal, MinerCard.Face);
+
+        Sim.RunFor(4);
+        Sim.Press(InputManager.BuildUnit1);
+        Assert.True(Time.Scale < 0.1f);
+        Assert.Equal((Face.Disabled, false), (MinerCard.Face, Sim.CanClick("Train MINER")));
+        Assert.Equal(miners, Friends.NumberOfUnitsInBuildQueue(Unit.Type.MINER));
+
+        Sim.Press(InputManager.DefendStance);
+        Sim.Frames(2);
+        Assert.Equal((1f, Face.Normal), (Time.Scale, MinerCard.Face));
+        Sim.Click(MinerCard);
+        Assert.Equal(miners + 1, Friends.NumberOfUnitsInBuildQueue(Unit.Type.MINER));
     }
 
     [Fact]
@@ -105,7 +130,7 @@ public sealed class AmbushLessonTests : BattleTest
     private void ClickWhenTold(string term)
     {
         Sim.RunUntil(() => Battle.Hud.tutorialMessage.HasJustShownThisMessage(term), 60);
-        Sim.Click(TutorialArrow.Instance.Node.XY);
+        Sim.Click(TutorialArrow.Instance.Target);
         Sim.Frames(3);
     }
 }

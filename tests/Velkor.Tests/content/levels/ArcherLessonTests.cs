@@ -46,7 +46,7 @@ public sealed class ArcherLessonTests : LessonTest
         WaitFor("Select the Zedovura_pc");
         Sim.RunFor(60);
         Assert.InRange(Time.Scale, float.Epsilon, 0.01f);
-        Sim.Click(TutorialArrow.Instance.Node.XY);
+        Sim.Click(TutorialArrow.Instance.Target);
         Assert.Equal((1, ARCHER), (Time.Scale, Hand.UnitSelected!.type));
     }
 
@@ -86,6 +86,9 @@ public sealed class ArcherLessonTests : LessonTest
             Assert.False(Sim.CanClick("SkipTutorial"));
             LearnUntil(ShootPrompt);
             Sim.RunFor(10);
+            var skip = Hud.skipTutorialButton.Box.ScreenRect;
+            Assert.DoesNotContain(Sim.Clickables().OfType<Control>().Concat<Widget>(Sim.VisibleLabels()),
+                widget => widget.Node.IsWithin(Hud.archerControls.Node) && widget.Box.ScreenRect.Overlaps(skip));
         }
 
         Sim.Click("SkipTutorial");

@@ -163,6 +163,6 @@ public sealed class FirstLessonTests : LessonTest
         LearnUntil("tutorial_mine_gold");
         Sim.RunFor(1);
 
-        Assert.True(Hud.minerControls.joystick.Node.Box.ScreenRect.Contains(TutorialArrow.Instance.Node.XY));
+        Assert.True(Hud.minerControls.joystick.Node.Box.ScreenRect.Contains(TutorialArrow.Instance.Target));
     }
 }

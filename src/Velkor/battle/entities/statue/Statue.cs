@@ -112,14 +112,29 @@ public partial class Statue : Unit
     {
         if (healthBar is not { Node.ActiveSelf: true }) return;
 
+        var x = collider2d!.Bounds.Center.X;
         var y = MathF.Min(renderer.Bounds.Top + BarAboveHead, HudBottom());
-        healthBar.Node.Position = new Vector3(collider2d!.Bounds.Center.X, y, Y - 0.01f);
+        healthBar.Node.Position = new Vector3(x, y, Y - 0.01f);
+        if (UnderLessonMessage(healthBar.Bounds) is { } lowered) healthBar.Node.Position = new Vector3(x, lowered, Y - 0.01f);
     }
 
     private static float HudBottom() =>
         GameController.Instance.Hud.hudBoundary is { } boundary && Camera.Main is { } camera
             ? camera.ScreenToWorld(boundary.ScreenRect.Min).Y
             : float.MaxValue;
+
+    /// <summary>The height at which a bar that a lesson's message would cover shows in full just under it, or null.</summary>
+    private float? UnderLessonMessage(Rect bar)
+    {
+        if (GameController.Instance.Hud.tutorialMessage is not { Node.IsActive: true } message || Camera.Main is not { } camera) return null;
+
+        var frame = message.frame.ScreenRect;
+        var (left, right) = (camera.WorldToScreen(bar.Min.WithZ(0)), camera.WorldToScreen(bar.Max.WithZ(0)));
+        var isBelowIt = right.X > frame.Min.X && left.X < frame.Max.X && right.Y > frame.Min.Y;
+        if (!isBelowIt) return null;
+
+        return camera.ScreenToWorld(frame.Min).Y - (bar.Max.Y - healthBar!.Node.Position.Y);
+    }
 
     private void UpdatePassiveIncome()
     {

@@ -1,7 +1,10 @@
 namespace Velkor.Game;
 
-/// <summary>The pointer of the lessons. Its tip sits on its target, and it lapses unless it is pointed again in time.</summary>
-/// <param name="origin">The arrow lies along the line from here to its target.</param>
+/// <summary>
+/// The pointer of the lessons. At a place on the field its tip sits on the place; at a part of the interface it waits beside it,
+/// so that the price, the key and the name on it stay in sight. It lapses unless it is pointed again in time.
+/// </summary>
+/// <param name="origin">The arrow at a place on the field lies along the line from here to the place.</param>
 /// <param name="shaft">Holds the picture.</param>
 public sealed class TutorialArrow(Node origin, Node shaft) : Component
 {
@@ -15,11 +18,14 @@ public sealed class TutorialArrow(Node origin, Node shaft) : Component
     /// <summary>Null outside a battle.</summary>
     public static TutorialArrow Instance { get; private set; } = null!;
 
-    /// <summary>Points at the middle of a part of the interface, for some seconds of game time.</summary>
+    /// <summary>The screen point that the arrow shows: the middle of a part of the interface, or a place on the field.</summary>
+    public Vector2 Target { get; private set; }
+
+    /// <summary>Points at a part of the interface, for some seconds of game time.</summary>
     public void PointAt(Node widget, float timeToLive)
     {
         Show(null, timeToLive);
-        Aim(widget.Box.ScreenCenter);
+        AimBeside(widget.Box.ScreenRect);
     }
 
     /// <summary>Points at a place on the battlefield, and stays on it as the view moves.</summary>
@@ -61,13 +67,26 @@ public sealed class TutorialArrow(Node origin, Node shaft) : Component
         if (worldTarget is not { } target || Camera.Main is not { } camera) return;
 
         // At the edge of the screen it still shows the way to a target that has been scrolled out of view.
-        Aim(Vector2.Clamp(camera.WorldToScreen(target), Vector2.Zero, Screen.Size));
+        var place = Vector2.Clamp(camera.WorldToScreen(target), Vector2.Zero, Screen.Size);
+        Aim(place, place - origin.Box.ScreenCenter, place);
     }
 
-    private void Aim(Vector2 screenPoint)
+    /// <summary>
+    /// The bars along the top are read from their bottom edge up, where nothing is written, and a card's neighbours in its row stay
+    /// clear; the steering buttons low on the screen are met from the middle of the screen.
+    /// </summary>
+    private void AimBeside(Rect box)
     {
-        var way = screenPoint - origin.Box.ScreenCenter;
+        var middle = box.Center;
+        var screen = Screen.Size / 2;
+        if (middle.Y > screen.Y) Aim(middle with { Y = box.Min.Y }, Vector2.UnitY, middle);
+        else if (middle.X > screen.X) Aim(middle with { X = box.Min.X }, Vector2.UnitX, middle);
+        else Aim(middle with { X = box.Max.X }, -Vector2.UnitX, middle);
+    }
+
+    private void Aim(Vector2 tip, Vector2 way, Vector2 target)
+    {
         Node.Angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
-        Node.XY = screenPoint;
+        (Node.XY, Target) = (tip, target);
     }
 }

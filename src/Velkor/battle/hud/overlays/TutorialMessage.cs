@@ -10,6 +10,9 @@ public sealed class TutorialMessage : Component
 
     public Button doNotShowAgainButton = null!;
 
+    /// <summary>The plate that holds the words, which the statues' health bars keep clear of.</summary>
+    public Box frame = null!;
+
     /// <summary>Kept while the box is hidden, so that a lesson can ask for its message on every step.</summary>
     private string _currentMessage = "";
 
