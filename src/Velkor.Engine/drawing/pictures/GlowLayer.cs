@@ -22,7 +22,7 @@ internal static class GlowLayer
     /// <summary>The glowing parts as an SVG of the same view box; null when nothing in the picture glows.</summary>
     public static string? Extract(string svg)
     {
-        if (!svg.Contains(GlowClass, StringComparison.Ordinal)) return null;
+        if (!svg.Contains("class=", StringComparison.Ordinal)) return null;
 
         var root = XElement.Parse(svg, LoadOptions.None);
         var shapes = Shapes(root).ToList();
