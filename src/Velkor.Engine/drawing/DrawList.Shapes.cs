@@ -15,14 +15,19 @@ public sealed partial class DrawList
         var rect = sprite.Rect;
         var corner = Project(transform.Translation) + x * rect.Left + y * rect.Bottom;
         Patch(sprite, corner, x * rect.Width, y * rect.Height, WholePicture, Pack(color, blend));
+        if (sprite.Glow is { } glow && IsDimming(blend)) Patch(glow, corner, x * rect.Width, y * rect.Height, WholePicture, PackUnlit(color));
     }
 
     /// <summary>Stretches a sprite over an area.</summary>
     public void Sprite(Sprite sprite, Rect area, Color color, Blend blend = Blend.Normal) => Region(sprite, area, WholePicture, color, blend);
 
     /// <summary>Stretches part of a sprite (from 0 to 1, from its bottom left) over an area.</summary>
-    public void Region(Sprite sprite, Rect area, Rect part, Color color, Blend blend = Blend.Normal) =>
-        Patch(sprite, Project(area.Min), axisX * area.Width, axisY * area.Height, part, Pack(color, blend));
+    public void Region(Sprite sprite, Rect area, Rect part, Color color, Blend blend = Blend.Normal)
+    {
+        var (corner, across, up) = (Project(area.Min), axisX * area.Width, axisY * area.Height);
+        Patch(sprite, corner, across, up, part, Pack(color, blend));
+        if (sprite.Glow is { } glow && IsDimming(blend)) Patch(glow, corner, across, up, part, PackUnlit(color));
+    }
 
     /// <summary>Draws generated pixels, such as a glyph. They join the atlas when first drawn, so keep the bitmap and draw it again.</summary>
     public void Bitmap(Bitmap bitmap, Rect area, Color color, Blend blend = Blend.Normal) => Sprite(bitmap.Sprite, area, color, blend);

@@ -152,10 +152,22 @@ public sealed partial class DrawList
             && Vector4.GreaterThanAny(y, depth * clip.Bottom) && Vector4.LessThanAny(y, depth * clip.Top);
     }
 
-    private uint Pack(Color color, Blend blend)
+    private uint Pack(Color color, Blend blend) => Pack(color, blend, blend == Blend.Normal ? Light : Color.White);
+
+    /// <summary>
+    /// What a picture's glowing parts are drawn in over the lit picture: the light they give, or the stage light where that is
+    /// brighter, as in a lightning flash.
+    /// </summary>
+    private uint PackUnlit(Color color) =>
+        Pack(color, Blend.Normal, new Color(MathF.Max(Light.R, 1), MathF.Max(Light.G, 1), MathF.Max(Light.B, 1), 1));
+
+    /// <summary>Whether the stage light takes anything from what is drawn so.</summary>
+    private bool IsDimming(Blend blend) => blend == Blend.Normal && (Light.R < 1 || Light.G < 1 || Light.B < 1);
+
+    private uint Pack(Color color, Blend blend, Color light)
     {
         var tinted = new Vector4(color.R, color.G, color.B, color.A) * new Vector4(Tint.R, Tint.G, Tint.B, Tint.A);
-        if (blend == Blend.Normal) tinted *= new Vector4(Light.R, Light.G, Light.B, 1);
+        tinted *= new Vector4(light.R, light.G, light.B, 1);
         tinted = Vector4.ClampNative(tinted, Vector4.Zero, Vector4.One);
         var bytes = (tinted with { W = blend == Blend.Additive ? 0 : 1 }) * (tinted.W * byte.MaxValue) + new Vector4(0.5f);
         return (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | (int)bytes.W << 24);

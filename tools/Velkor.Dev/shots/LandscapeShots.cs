@@ -12,7 +12,23 @@ internal sealed class LandscapeShots : IShotSource
         {
             yield return new Shot($"landscape-{key}", _ => Kit.CreateBackdrop(key));
             yield return new Shot($"landscape-{key}-home", studio => StageHome(studio, key));
+            if (Assets.Get<Landscape>(key).StageLight != Color.White) yield return new Shot($"landscape-{key}-undead", studio => StageUndead(studio, key));
         }
+    }
+
+    /// <summary>The dead in a landscape's light, where their eyes, candles and brews must still glow.</summary>
+    private static void StageUndead(Studio studio, string key)
+    {
+        var landscape = Assets.Get<Landscape>(key);
+        Kit.CreateBackdrop(key).Node.Add(new StageLighting { Ambient = landscape.StageLight });
+
+        string[] kinds = ["zombie", "zombie-riser-crawler", "zombie-thrower", "zombie-lich", "zombie-leader", "zombie-stone-giant", "zombie-lich-giant"];
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var y = i % 2 == 0 ? -3.2f : -4.3f;
+            Soldier(kinds[i], -7.5f + i * 2.4f, y, isEnemy: true);
+        }
+        studio.Sim.RunFor(0.2f);
     }
 
     private static void StageHome(Studio studio, string key)
@@ -47,6 +63,7 @@ internal sealed class LandscapeShots : IShotSource
         var node = new Node(rig) { LocalScale = new Vector3(isEnemy ? -scale : scale, scale, 1) }.At(x, y);
         var figure = node.Add(new Skeleton(rig) { Skin = isEnemy ? "enemy" : "player", SortingLayer = SortingLayer.Stage });
         figure.Order = RenderLayer.LayerOrder(y);
-        figure.Hold(figure.Rig.Animations.First(animation => animation.Name.Contains("Stand")).Name, time: 0);
+        var stand = figure.Rig.Animations.First(animation => animation.Name.Contains("Stand") && !animation.Name.Contains("Crawl"));
+        figure.Hold(stand.Name, time: 0);
     }
 }

@@ -38,6 +38,12 @@ public sealed class Sprite : Asset
     /// <summary>The SVG, in the colours of the key's palettes.</summary>
     public string Svg => source;
 
+    /// <summary>
+    /// The parts of the picture that give light of their own, as a picture to lay over it where the stage light would dim them;
+    /// null when none do. See <see cref="GlowLayer"/>.
+    /// </summary>
+    internal Sprite? Glow { get; private set; }
+
     /// <summary>Set for a picture that is pixels to begin with.</summary>
     internal Bitmap? Bitmap { get; private init; }
 
@@ -78,6 +84,7 @@ public sealed class Sprite : Asset
         }
 
         if (Key.Split('@', 2) is [_, var palettes]) source = Palette.Recolor(source, palettes.Split('+'));
+        if (GlowLayer.Extract(source) is { } glow) Glow = new Sprite { Key = $"{Key} glow", Path = Path, Rect = Rect, source = glow };
     }
 
     private void ReadMeasures(XmlReader root)

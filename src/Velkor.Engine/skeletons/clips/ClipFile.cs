@@ -12,6 +12,9 @@ public sealed partial class ClipFile : DataAsset
     private readonly Dictionary<string, DataNode> poses = [];
     private readonly Dictionary<string, string> partners = [];
 
+    /// <summary>Each clip as written, also those of the files used, for a clip that starts from one of them.</summary>
+    private readonly Dictionary<string, DataNode> written = [];
+
     internal OrderedDictionary<string, Clip> Clips { get; } = [];
 
     protected override void Read(DataNode data)
@@ -21,6 +24,7 @@ public sealed partial class ClipFile : DataAsset
         {
             foreach (var (name, pose) in used.poses) poses[name] = pose;
             foreach (var (name, partner) in used.partners) partners[name] = partner;
+            foreach (var (name, clip) in used.written) written[name] = clip;
         }
         foreach (var (one, other) in data.Get<Dictionary<string, string>>("pairs", []))
         {
@@ -31,8 +35,36 @@ public sealed partial class ClipFile : DataAsset
 
         // Read even if no clip names them, so that a mistake in one shows now.
         foreach (var (name, pose) in data.EntriesOf("poses")) ReadStance(pose, previous: null, within: [name]);
-        foreach (var (name, clip) in data.EntriesOf("clips")) Clips[name] = ReadClip(clip);
+        foreach (var (name, clip) in data.EntriesOf("clips"))
+        {
+            written[name] = StartedFrom(clip);
+            Clips[name] = ReadClip(written[name]);
+        }
     }
+
+    /// <summary>
+    /// A clip that says <c>from</c> is that clip with its own settings and keys laid over it: a key at a time the other has changes
+    /// it, one at another time is added. So one kind can keep its gear out of the ground without copying the whole clip.
+    /// </summary>
+    private DataNode StartedFrom(DataNode clip)
+    {
+        if (clip.Find("from") is not { } from) return clip;
+        if (!written.TryGetValue(from.Text, out var basis)) throw from.Error($"there is no clip '{from.Text}' here or in the files used");
+
+        var own = clip.Without("from");
+        var keys = new SortedDictionary<float, KeyValuePair<string, DataNode>>();
+        foreach (var (time, key) in basis["keys"].Entries) keys[TimeOf(time, key)] = new(time, key);
+        foreach (var (time, key) in own.EntriesOf("keys"))
+        {
+            var at = TimeOf(time, key);
+            keys[at] = keys.TryGetValue(at, out var under) ? new(under.Key, key.Over(under.Value)) : new(time, key);
+        }
+        var settings = own.Without("keys").Over(basis.Without("keys"));
+        return settings.WithEntries([.. settings.Entries, new("keys", basis["keys"].WithEntries(keys.Values))]);
+    }
+
+    private static float TimeOf(string text, DataNode key) =>
+        TryParseNumber(text, out var time) && time >= 0 ? time : throw key.Error($"'{text}' is not a time in seconds");
 
     private Clip ReadClip(DataNode data)
     {

@@ -4,6 +4,12 @@ public sealed class DrawingTests : EngineTest
 {
     private const string Tile = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100" data-slice="20 20 20 20"/>""";
 
+    private const string Lamp = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">
+          <rect x="-50" y="-50" width="100" height="100" fill="#555555"/><circle r="20" fill="#ffcc00" class="glow"/>
+        </svg>
+        """;
+
     private readonly RecordingDevice device = new();
     private readonly List<string> drawn = [];
     private readonly Camera camera;
@@ -11,7 +17,7 @@ public sealed class DrawingTests : EngineTest
     public DrawingTests()
     {
         Sim.Graphics = device;
-        UseAssets(("art/tile.svg", Tile));
+        UseAssets(("art/tile.svg", Tile), ("art/lamp.svg", Lamp));
 
         // One world unit is 100 pixels, so a picture unit is one.
         camera = Camera.CreateMain();
@@ -111,6 +117,18 @@ public sealed class DrawingTests : EngineTest
         Sim.Frame();
 
         Assert.Equal([untouched, dimmed, untouched, added, untouched], device.Vertices.Chunk(4).Select(quad => quad[0].Color));
+    }
+
+    [Theory]
+    [InlineData(0.5f, new[] { 0xff_80_80_80u, 0xff_ff_ff_ffu })]
+    [InlineData(1.5f, new[] { 0xff_ff_ff_ffu })]
+    public void Where_the_stage_light_dims_a_picture_its_glowing_parts_are_laid_over_it_unlit(float light, uint[] colours)
+    {
+        Renderer.StageLight = new Color(light, light, light);
+        new Node("Lamp").Add(new SpriteRenderer("lamp") { SortingLayer = SortingLayer.Stage });
+        Sim.Frame();
+
+        Assert.Equal(colours, device.Vertices.Chunk(4).Select(quad => quad[0].Color));
     }
 
     [Theory]

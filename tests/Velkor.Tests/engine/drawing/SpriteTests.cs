@@ -9,8 +9,19 @@ public sealed class SpriteTests : EngineTest
         </svg>
         """;
 
+    // A window that glows, a bar drawn across it later, and a frame of which only the outline covers it.
+    private const string Window = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 10">
+          <rect x="0" y="0" width="10" height="10" fill="#333333"/>
+          <g class="shut glow"><rect x="10" y="0" width="30" height="10" fill="#ff0000"/></g>
+          <rect x="20" y="0" width="5" height="10" fill="#0000ff"/>
+          <rect x="29" y="1" width="8" height="8" fill="none" stroke="#0000ff" stroke-width="2"/>
+        </svg>
+        """;
+
     public SpriteTests() => UseAssets(
         ("art/flag.svg", Flag),
+        ("art/window.svg", Window),
         ("palettes/roles/flag.yaml", "top: \"#ff0000\"\nbottom: \"#00ff00\""),
         ("palettes/swapped.yaml", "top: \"#00ff00\"\nbottom: \"#ff0000\""),
         ("palettes/night.yaml", "top: \"#0000ff\""),
@@ -41,6 +52,18 @@ public sealed class SpriteTests : EngineTest
         var pixels = Assets.Get<Sprite>("flag").Recolored(palettes).Rasterise(4, 8);
 
         Assert.Equal((top, bottom), (pixels[0, 7].ToString(), pixels[3, 0].ToString()));
+    }
+
+    [Fact]
+    public void Glowing_parts_make_a_layer_of_their_own_that_what_is_drawn_over_them_cuts_away()
+    {
+        Assert.Null(Assets.Get<Sprite>("flag").Glow);
+        var glow = Assets.Get<Sprite>("window@swapped").Glow!;
+        var pixels = glow.Rasterise(40, 10);
+
+        Assert.Equal(Assets.Get<Sprite>("window").Rect, glow.Rect);
+        string[] expected = ["#00000000", "#00ff00", "#00000000", "#00000000", "#00ff00", "#00ff00"];
+        Assert.Equal(expected, new[] { 5, 15, 22, 29, 33, 39 }.Select(x => pixels[x, 5].ToString()));
     }
 
     [Theory]

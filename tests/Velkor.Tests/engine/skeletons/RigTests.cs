@@ -35,7 +35,25 @@ public class RigTests : SkeletonTest
         Assert.Equal([null, "sleeve", "sword"], heir.Slots.Select(slot => slot.Shown));
     }
 
+    [Fact]
+    public void A_clip_from_another_changes_its_keys_and_adds_new_ones_in_their_place()
+    {
+        UseFigure(
+            ("rigs/heir.yaml", "{inherits: figure, clips: [moves, variant]}"),
+            ("clips/variant.yaml", "{use: [moves], clips: {swing: {from: swing, keys: {0.5: {arm: 30}, 0.75: {hand: 10}}}}}"));
+        var heir = NewFigure("heir");
+
+        var swing = heir.Hold("swing", 0.5f).Animation;
+        Assert.Equal(30, AngleOf(heir), Tolerance);
+        Assert.Equal(["Begin", "Hit", "Sound", "End"], swing.Events.Select(moment => moment.Name));
+        heir.Hold("swing", 0.75f);
+        Assert.Equal(30 + 10, AngleOf(heir, "hand"), Tolerance);
+        heir.Hold("swing", 1);
+        Assert.Equal(100, AngleOf(heir), Tolerance);
+    }
+
     [Theory]
+    [InlineData("clips/bad.yaml", "clips: {a: {from: lunge, keys: {}}}", "there is no clip 'lunge'")]
     [InlineData("rigs/bad.yaml", "bones: {tail: {parent: rump}}", "there is no bone 'rump'")]
     [InlineData("rigs/bad.yaml", "bones: {step: {parent: foot}}", "reaches for its own limb")]
     [InlineData("rigs/bad.yaml", "animations: {Run: sprint}", "there is no clip 'sprint'")]
