@@ -19,7 +19,7 @@ public sealed class BattleWindowTests
 
         // A miner by a click on his button, and an archer by her key, who will be alone on the line.
         desk.Send("mousemove 45 50 click 1");
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(16, 115)), "began to train a miner");
+        desk.WaitUntil(() => IsAmber(desk.PixelAt(16, 115)), "began to train a miner");
         desk.Send("key 3 mousemove 640 700");
         Hurry(desk);
         ShootAsTheArcher(desk);
@@ -33,9 +33,9 @@ public sealed class BattleWindowTests
         // A player would try again, and so does this.
         for (var retry = 1; retry <= Retries; retry++)
         {
-            Desk.WaitUntil(() => IsAmber(desk.PixelAt(810, 500)), "offered to try again");
+            desk.WaitUntil(() => IsAmber(desk.PixelAt(810, 500)), "offered to try again");
             desk.Send("mousemove 810 500 click 1");
-            Desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again");
+            desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again");
             desk.Send("mousemove 720 470 click 1 mousemove 640 700 sleep 0.5 key 1 sleep 0.1 key 3");
             Hurry(desk);
             desk.Send("key 1 sleep 0.1 key 2");
@@ -48,17 +48,17 @@ public sealed class BattleWindowTests
 
     private static void OpenTheSkirmish(Desk desk)
     {
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(520, 330)), "showed the main menu");
+        desk.WaitUntil(() => IsAmber(desk.PixelAt(520, 330)), "showed the main menu");
         desk.Send("mousemove 1222 48 click 1");
-        Desk.WaitUntil(() => IsCream(desk.PixelAt(900, 593)), "opened the settings");
+        desk.WaitUntil(() => IsCream(desk.PixelAt(900, 593)), "opened the settings");
         desk.Send("mousemove 738 528 click 1");
-        Desk.WaitUntil(() => IsCream(desk.PixelAt(300, 632)), "listed the levels");
+        desk.WaitUntil(() => IsCream(desk.PixelAt(300, 632)), "listed the levels");
 
         // At the end of the list, the test levels stand in the row above the tournament's six grounds.
         desk.Send($"mousemove 640 400 {string.Concat(Enumerable.Repeat("click 5 ", 30))}sleep 0.5 mousemove 496 460 click 1");
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll");
+        desk.WaitUntil(() => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll");
         desk.Send("mousemove 720 470 click 1 mousemove 640 700");
-        Desk.WaitUntil(() => !IsAmber(desk.PixelAt(720, 470)), "began the battle");
+        desk.WaitUntil(() => !IsAmber(desk.PixelAt(720, 470)), "began the battle");
     }
 
     /// <summary>
@@ -71,20 +71,20 @@ public sealed class BattleWindowTests
     private static void ShootAsTheArcher(Desk desk)
     {
         desk.Send("mousemove 1190 560 click 1");
-        Desk.WaitUntil(() => IsCrimson(desk.PixelAt(1165, 118)), "offered to let the archer go");
+        desk.WaitUntil(() => IsCrimson(desk.PixelAt(1165, 118)), "offered to let the archer go");
         desk.Send("mousemove 900 350 mousedown 1 sleep 0.1 mousemove 860 370 sleep 0.1 mousemove 800 370 sleep 0.1 mousemove 700 370");
         desk.Send("sleep 0.8 mouseup 1");
-        Desk.WaitUntil(() => IsTeal(desk.PixelAt(1230, 640)), "offered to follow her arrow");
+        desk.WaitUntil(() => IsTeal(desk.PixelAt(1230, 640)), "offered to follow her arrow");
         desk.Send("key Tab");
-        Desk.WaitUntil(() => !IsCrimson(desk.PixelAt(1165, 118)), "let the archer go");
+        desk.WaitUntil(() => !IsCrimson(desk.PixelAt(1165, 118)), "let the archer go");
     }
 
     private static void Pause(Desk desk)
     {
         desk.Send("key p");
-        Desk.WaitUntil(() => IsAmber(desk.PixelAt(520, 500)), "showed the pause menu");
+        desk.WaitUntil(() => IsAmber(desk.PixelAt(520, 500)), "showed the pause menu");
         desk.Send("key p");
-        Desk.WaitUntil(() => !IsAmber(desk.PixelAt(520, 500)), "went on");
+        desk.WaitUntil(() => !IsAmber(desk.PixelAt(520, 500)), "went on");
     }
 
     /// <summary>

@@ -36,7 +36,7 @@ public sealed class BenchmarkLaunchTests
         var output = Path.Combine(desk.Profile, "..", "results");
         var play = desk.Play(null, "--benchmark", "3", "--out", output);
         var log = Path.Combine(desk.Profile, "logs", "game.log");
-        Desk.WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("[BenchmarkGameRunner] S3"), "began to measure");
+        desk.WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("[BenchmarkGameRunner] S3"), "began to measure");
 
         using (var signal = Process.Start("kill", ["-TERM", play.Id.ToString(CultureInfo.InvariantCulture)])) signal.WaitForExit();
 

@@ -27,7 +27,16 @@ internal sealed class Desk : IDisposable
         return (process.ExitCode, errors.Result.Trim());
     }
 
-    public static void WaitUntil(Func<bool> condition, string what) => Assert.True(SpinWait.SpinUntil(condition, Patience), $"Never {what}");
+    /// <summary>Waits for the condition; when it never comes, the screen as it was is kept beside the test's temporary files.</summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        if (SpinWait.SpinUntil(condition, Patience)) return;
+
+        var kept = Path.Combine(Path.GetTempPath(), "velkor-unmet", $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-never-{what.Replace(' ', '-')}.xwd");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.Copy(Path.Combine(folder.FullName, "Xvfb_screen0"), kept, overwrite: true);
+        Assert.Fail($"Never {what} (the screen is in {kept})");
+    }
 
     public Process Play(string? displayName = null, params string[] arguments) =>
         Start(displayName, "dotnet", [Built("Velkor.Desktop"), "--profile", Profile, .. arguments]);

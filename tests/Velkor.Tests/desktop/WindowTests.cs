@@ -12,14 +12,14 @@ public sealed class WindowTests
     {
         using var desk = new Desk(Small);
         var window = desk.Dev("window", "--profile", desk.Profile, "--size", Small.ToString());
-        Desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Unclicked, "opened");
+        desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Unclicked, "opened");
         Assert.NotEqual(WindowVerb.Unclicked, desk.PixelAt(80, 50));
 
         // Down and up together, as from a touchpad; then held across frames.
         desk.Send("mousemove 80 50 mousedown 1 mouseup 1");
-        Desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Clicked, "saw the quick click");
+        desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Clicked, "saw the quick click");
         desk.Send("mousedown 1 sleep 0.2 mouseup 1");
-        Desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Unclicked, "saw the slow click");
+        desk.WaitUntil(() => desk.PixelAt(400, 200) == WindowVerb.Unclicked, "saw the slow click");
 
         desk.Send("key Escape");
         Assert.Equal(0, Desk.Finish(window).ExitCode);
@@ -31,7 +31,7 @@ public sealed class WindowTests
     {
         using var desk = new Desk(WindowSize.Default);
         var first = desk.Play();
-        Desk.WaitUntil(() => desk.PixelAt(640, 300) != Color.Black, "showed anything");
+        desk.WaitUntil(() => desk.PixelAt(640, 300) != Color.Black, "showed anything");
 
         Assert.Equal((1, $"Velkor: Annals is already running with the profile {desk.Profile}."), Desk.Finish(desk.Play()));
         Assert.False(first.HasExited);
