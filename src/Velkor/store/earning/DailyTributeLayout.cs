@@ -21,7 +21,8 @@ internal static class DailyTributeLayout
         showcase.AddIcon("shop/gem-pouch", PouchSize);
 
         var about = card.AddBox("About").Grow().Column(Theme.TinyGap);
-        about.AddText("Earn/TRIBUTE", Theme.Heading with { Size = 21 });
+        // One line, which shrinks for a long name, so that the claim button stays on the card.
+        about.AddLine("Earn/TRIBUTE", Theme.Heading with { Size = 21 }).SetTerm("Earn/TRIBUTE");
         var tribute = card.Add<DailyTributeGemEarningInfo>();
         var state = about.AddBox("State").Row(Theme.SmallGap);
         tribute.earnedItem = IAPEarnedItem.AddTo(state);
