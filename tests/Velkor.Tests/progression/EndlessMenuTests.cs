@@ -93,6 +93,21 @@ public sealed class EndlessMenuTests : ProgressionTest
         Assert.True(Scenes.Find<EndlessSiegeMenu>()!.difficultySelectMenu.IsOpen);
     }
 
+    [Theory]
+    [InlineData("English", 5, "5 Nights")]
+    [InlineData("Spanish", 5, "5 noches")]
+    [InlineData("Russian", 22, "22 ночи")]
+    public void The_longest_run_is_counted_as_the_language_writes_the_word(string language, int nights, string shown)
+    {
+        Sim.LaunchGame();
+        Terms.Language = language;
+        EndlessSiegeIntro.HasBeenSeen = true;
+        EndlessSiegeData.BestDaysSurvived = nights;
+        Sim.GoToScene(SceneNames.EndlessSiegePlay);
+
+        Assert.True(Sim.Shows(shown), string.Join("|", Sim.VisibleTexts()));
+    }
+
     [Fact]
     public void A_double_tap_on_the_sky_calls_down_lightning_but_not_twice_within_a_second()
     {

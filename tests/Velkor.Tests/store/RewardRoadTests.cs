@@ -169,6 +169,18 @@ public sealed class RewardRoadTests : ShopTest
     }
 
     [Theory]
+    [InlineData("Russian", "2\u00a0ч 5\u00a0мин", "3\u00a0ч", "30\u00a0мин")]
+    [InlineData("German", "2\u00a0h 5\u00a0min", "3\u00a0h", "30\u00a0min")]
+    public void A_slots_times_are_written_in_the_units_of_the_language(string language, string left, string hours, string minutes)
+    {
+        Terms.Language = language;
+
+        Assert.Equal(left, LootBoxUnlockSlotItem.TimeDifferenceFormattedMoreDetails(new TimeSpan(2, 5, 0)));
+        Assert.Equal(hours, new LootBoxUnlockLootBoxData { hoursToUnlock = 3 }.TimeToUnlockString());
+        Assert.Equal(minutes, new LootBoxUnlockLootBoxData { hoursToUnlock = 0.5f }.TimeToUnlockString());
+    }
+
+    [Theory]
     [InlineData(40, 40)]
     [InlineData(100, 32)]
     [InlineData(1234, 52)]

@@ -5,6 +5,9 @@ namespace Velkor.Dev;
 /// <summary>Where one shot is staged: the engine on a simulated clock and an empty profile, with the real renderer.</summary>
 internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice graphics, WindowSize size, string? language) : IDisposable
 {
+    /// <summary>A text that fits only below this share of its size is hard to read, and worth a look.</summary>
+    private const float FarShrunk = 0.7f;
+
     /// <summary>Drives the application, exactly as in a test.</summary>
     public HeadlessApp Sim { get; } = new(typeof(GameApp).Assembly) { Graphics = graphics, ScreenSize = (size.Width, size.Height) };
 
@@ -36,15 +39,21 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
     }
 
     /// <summary>
-    /// Names each text on screen that is too big for its box, which a longer language shows first. What is typed into a field is left
-    /// out: the field scrolls it to follow the caret.
+    /// Names each text on screen that is too big for its box, or has shrunk far below its style's size to fit, which a longer language
+    /// shows first. What is typed into a field is left out: the field scrolls it to follow the caret.
     /// </summary>
     private void ReportCrampedTexts(string file)
     {
         foreach (var label in Sim.VisibleLabels())
         {
             if (label.Node.GetInParents<TextInput>()?.Label == label) continue;
-            if (label.Layout.Overflows) Console.Error.WriteLine($"{file}: '{label.Text.ReplaceLineEndings(" ")}' is too big for its box ({label.Node})");
+
+            var (text, layout) = (label.Text.ReplaceLineEndings(" "), label.Layout);
+            if (layout.Overflows) Console.Error.WriteLine($"{file}: '{text}' is too big for its box ({label.Node})");
+            else if (layout.FontSize < FarShrunk * layout.Style.Size)
+            {
+                Console.Error.WriteLine($"{file}: '{text}' has shrunk from {layout.Style.Size:0} to {layout.FontSize:0} ({label.Node})");
+            }
         }
     }
 

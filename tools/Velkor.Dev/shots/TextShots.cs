@@ -42,7 +42,7 @@ internal sealed class TextShots : IShotSource
         var y = 2.7f;
         foreach (var font in Assets.Keys<Font>())
         {
-            Add(-8.4f, y, $"{font}: Train 23/50 — Größe, año, Золото", Cream with { Font = font, Size = 36 });
+            Add(-8.4f, y, $"{font}: Train 23/50 — Größe, ¿año?, ¡Oro!, Золото", Cream with { Font = font, Size = 36 });
             y -= 0.6f;
         }
         foreach (var size in new[] { 16, 20, 25, 30 })

@@ -11,12 +11,12 @@ public sealed class LootBoxUnlockLootBoxData
     public Item lootBoxType;
     public float hoursToUnlock;
 
-    /// <summary>Such as "30m", "3h" or "2h 30m".</summary>
+    /// <summary>Such as "30m", "3h" or "2h 30m" in English.</summary>
     public string TimeToUnlockString()
     {
         var (hours, minutes) = Math.DivRem(Maths.RoundToInt(hoursToUnlock * MinutesPerHour), MinutesPerHour);
-        if (hours == 0) return $"{minutes}m";
+        if (hours == 0) return Terms.Format("{0}m", minutes);
 
-        return minutes < LeastMinutesShown ? $"{hours}h" : $"{hours}h {minutes}m";
+        return minutes < LeastMinutesShown ? Terms.Format("{0}h", hours) : Terms.Format("{0}h {1}m", hours, minutes);
     }
 }

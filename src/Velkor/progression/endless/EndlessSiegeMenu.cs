@@ -67,13 +67,11 @@ public sealed class EndlessSiegeMenu : Component
         currentDifficultyText.Text = GameSaveData.DifficultyToString(EndlessSiegeData.Difficulty);
         totalZombiesKilled.Text = $"{EndlessSiegeData.TotalZombiesKilled}";
         var best = EndlessSiegeData.BestDaysSurvived;
-        bestDaysSurvived.Text = $"{best} {Capitalised(Terms.Counted("nights", best))}";
+        bestDaysSurvived.Text = $"{best} {Terms.Counted("longest_run_nights", best)}";
 
         if (!EndlessSiegeIntro.HasBeenSeen) SceneLoader.LoadScene(SceneNames.EndlessSiegeIntro);
         storm.nextLightningStrike = Time.Now + TimeOfFirstLightningStrike;
     }
 
     protected override void OnFrame() => storm.LightningUpdate();
-
-    private static string Capitalised(string word) => word == "" ? word : char.ToUpperInvariant(word[0]) + word[1..].ToLowerInvariant();
 }

@@ -38,8 +38,9 @@ internal static class ChestMenuLayout
             .OnTrigger(ChestMenu.ChangeChest, to: ChestMenu.ChangeChest);
 
         menu.lootBoxCount = showcase.AddLine("Count", Theme.Caption with { Size = 36 }).Anchor(Align.Center, -200, 0);
+        // Below the title, which a long chest name fills from edge to edge in some languages.
         showcase.AddSmallButton("Odds", "Shop/ODDS", () => LootBoxOddsPanel.ShowOddsForBoxType(menu.SelectedLootBoxType), icon: "info")
-            .Anchor(Align.TopRight, 0, 44);
+            .Anchor(Align.TopRight);
 
         menu.nextLootBoxButton = showcase.AddCard("NextChest", menu.SelectNext).Anchor(Align.Right, 0, 0, 96, 104);
         menu.nextLootBoxImage = menu.nextLootBoxButton.Content().AddIcon("chest", 48);

@@ -107,6 +107,21 @@ public sealed class EndlessNightTests : BattleTest
         Assert.Equal(GameSaveData.DIFFICULTY.NORMAL, GameSaveData.Difficulty);
     }
 
+    [Theory]
+    [InlineData("English", "Night 3 Survivors")]
+    [InlineData("German", "Überlebende der Nacht 3")]
+    [InlineData("Russian", "Ночь 3: выжившие")]
+    public void The_night_s_scroll_is_headed_in_the_order_that_the_language_gives_it(string language, string title)
+    {
+        Sim.LaunchGame();
+        Terms.Language = language;
+        StartNewEndlessSiegeCampaign(GameSaveData.DIFFICULTY.NORMAL);
+        EndlessSiegeData.CurrentDay = 2;
+        StartBattle(Night);
+
+        Assert.Equal(title, Battle.Hud.startOfGameScroll.title.Text);
+    }
+
     [Fact]
     public void Survivors_keep_their_wounds_and_the_queue_is_paid_back_at_sunrise()
     {

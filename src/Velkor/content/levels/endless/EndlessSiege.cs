@@ -45,7 +45,7 @@ public sealed partial class EndlessSiege : Level
         else PostFirstWatch();
 
         var scroll = Hud.startOfGameScroll;
-        scroll.title.Text = $"{NightTitle} {Localization.Localize("Survivors")}";
+        scroll.title.Text = Terms.Format("Endless/NIGHT_SURVIVORS", EndlessSiegeData.CurrentDay + 1);
 
         // It counts the army when it is switched on, and there was none until now.
         scroll.endlessSiegeSurvivorsDisplay.SetActive(false);

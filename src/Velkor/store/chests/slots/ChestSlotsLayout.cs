@@ -3,7 +3,10 @@ namespace Velkor.Menu;
 /// <summary>The star bar over the row of chest slots, and the popup that a slot opens.</summary>
 internal static class ChestSlotsLayout
 {
-    private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 72;
+    private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 60;
+
+    /// <summary>A chest's name may take two lines of the smallest lettering, where a language names it at length.</summary>
+    private const float NameHeight = 30;
     private const float PopupWidth = 440, ShowcaseSize = 120;
 
     /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
@@ -47,7 +50,7 @@ internal static class ChestSlotsLayout
         var card = row.AddCard(name, item.HitButton).Sized(SlotWidth, SlotHeight);
         card.Node.Add(item);
         var content = card.Content().Column(Theme.TinyGap, padding: (6, 8, 6, 14));
-        item.chestNameText = content.AddLine("Name", Theme.SmallCaption with { Size = 15 });
+        item.chestNameText = content.AddLabel("Name", Theme.SmallCaption with { Size = 15 }).Shrink(Theme.SmallestText).AtMost(height: NameHeight);
 
         item.emptyPanel = content.AddBox("Empty").Grow().Column(Theme.TinyGap);
         item.emptyPanel.AddIcon("chest", ChestSize).Tinted(Theme.Ink.WithAlpha(0.45f));
@@ -56,7 +59,8 @@ internal static class ChestSlotsLayout
         item.startUnlockingPanel = content.AddBox("Waiting").Grow().Column(Theme.TinyGap);
         var waitingChest = item.startUnlockingPanel.AddIcon("chest", ChestSize);
         item.timeToUnlockText = item.startUnlockingPanel.AddAmount("Time", "clock");
-        var hint = item.startUnlockingPanel.AddText("Chests/TAP_TO_UNLOCK", Theme.Note with { Color = Theme.Gold });
+        // One line, so that the card holds the chest, its time and the hint in every language.
+        var hint = item.startUnlockingPanel.AddLine("Hint", Theme.Note with { Color = Theme.Gold }).SetTerm("Chests/TAP_TO_UNLOCK");
         item.tapToStartUnlockingPanelAnimation = hint.Node;
         var beckon = new Curve(new(0, 1, Ease.InOutQuad), new(0.6f, 1.08f, Ease.InOutQuad), new(1.2f, 1));
         item.tapToStartUnlockingPanelAnimation.Add(new AnimateWithCurve { curve = beckon });

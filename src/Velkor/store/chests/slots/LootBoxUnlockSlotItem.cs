@@ -16,13 +16,13 @@ public sealed class LootBoxUnlockSlotItem : Component
     private int _slotIndex;
     private LootBoxUnlockSlotState? _data;
 
-    /// <summary>Such as "2H 5M", "2H" or "45M"; the last minute shows nothing, since seconds are never shown.</summary>
+    /// <summary>Such as "2H 5M", "2H" or "45M" in English; the last minute shows nothing, since seconds are never shown.</summary>
     public static string TimeDifferenceFormattedMoreDetails(TimeSpan span)
     {
         var (hours, minutes) = ((int)Math.Floor(span.TotalHours), span.Minutes);
-        if (hours > 0 && minutes > 0) return $"{hours}H {minutes}M";
-        if (hours > 0) return $"{hours}H";
-        return minutes > 0 ? $"{minutes}M" : "";
+        if (hours > 0 && minutes > 0) return Terms.Format("{0}H {1}M", hours, minutes);
+        if (hours > 0) return Terms.Format("{0}H", hours);
+        return minutes > 0 ? Terms.Format("{0}M", minutes) : "";
     }
 
     public void Setup(LootBoxUnlockSlotState data, int slotIndex)
