@@ -4,6 +4,9 @@ namespace Velkor.Menu;
 internal static class ChestSlotsLayout
 {
     private const float SlotWidth = 136, SlotHeight = 184, ChestSize = 72;
+
+    /// <summary>A waiting chest stands smaller, to leave its hint two lines above the card's foot.</summary>
+    private const float WaitingChestSize = 60, HintHeight = 34, HintMinSize = 12;
     private const float PopupWidth = 440, ShowcaseSize = 120;
 
     /// <summary>On a menu, the slots keep low, out of the way of the scene behind them.</summary>
@@ -54,9 +57,11 @@ internal static class ChestSlotsLayout
         item.emptyPanel.AddText("Chests/EMPTY_SLOT", Theme.Note);
 
         item.startUnlockingPanel = content.AddBox("Waiting").Grow().Column(Theme.TinyGap);
-        var waitingChest = item.startUnlockingPanel.AddIcon("chest", ChestSize);
+        var waitingChest = item.startUnlockingPanel.AddIcon("chest", WaitingChestSize);
         item.timeToUnlockText = item.startUnlockingPanel.AddAmount("Time", "clock");
-        var hint = item.startUnlockingPanel.AddText("Chests/TAP_TO_UNLOCK", Theme.Note with { Color = Theme.Gold });
+        var hintTerm = PlatformDetector.Platform == PlatformKind.Phone ? "Chests/TAP_TO_UNLOCK" : "Chests/CLICK_TO_UNLOCK";
+        var hint = item.startUnlockingPanel.AddText(hintTerm, Theme.Note with { Color = Theme.Gold })
+            .Sized(SlotWidth - 12, HintHeight).Shrink(HintMinSize);
         item.tapToStartUnlockingPanelAnimation = hint.Node;
         var beckon = new Curve(new(0, 1, Ease.InOutQuad), new(0.6f, 1.08f, Ease.InOutQuad), new(1.2f, 1));
         item.tapToStartUnlockingPanelAnimation.Add(new AnimateWithCurve { curve = beckon });
