@@ -100,6 +100,43 @@ public sealed class RewardRoadTests : ShopTest
         }
     }
 
+    [Theory]
+    [InlineData(PlatformKind.Desktop, "English", "Click to unlock")]
+    [InlineData(PlatformKind.Phone, "English", "Tap to unlock")]
+    [InlineData(PlatformKind.Portal, "English", "Click to unlock")]
+    [InlineData(PlatformKind.Desktop, "German", "Aufschließen")]
+    [InlineData(PlatformKind.Phone, "Russian", "Отпереть")]
+    [InlineData(PlatformKind.Desktop, "Spanish", "Haz clic para abrir")]
+    public void A_waiting_chest_keeps_its_name_time_and_hint_inside_its_slot_on_the_title_screen_and_in_the_shop(
+        PlatformKind platform, string language, string hint)
+    {
+        Sim.LaunchGame();
+        (PlatformDetector.Platform, Terms.Language) = (platform, language);
+        Slots.AddLootBox(Item.LOOT_BOX_2);
+        Sim.GoToScene(SceneNames.Shop);
+        Click("Tabs/Chests");
+        Sim.RunFor(1);
+        AssertInside();
+
+        Sim.GoToScene(SceneNames.MainMenu);
+        Sim.RunFor(1);
+        AssertInside();
+
+        void AssertInside()
+        {
+            var slot = Scenes.FindAll<LootBoxUnlockSlotItem>()[0];
+            Assert.True(slot.startUnlockingPanel.IsActive);
+            var card = slot.Node.Box.ScreenRect;
+            var labels = slot.Node.GetAllInChildren<Label>().Where(label => label.Node.IsActive).ToList();
+            Assert.False(Assert.Single(labels, label => label.Text == hint).Layout.Overflows);
+            foreach (var label in labels)
+            {
+                var text = label.Node.Box.ScreenRect;
+                Assert.True(card.Contains(text.Min) && card.Contains(text.Max), $"{label.Text} at {text} outside {card}");
+            }
+        }
+    }
+
     [Fact]
     public void The_daily_chest_and_the_tribute_come_once_a_day_and_a_restart_keeps_their_clocks()
     {

@@ -59,8 +59,9 @@ internal static class ChestSlotsLayout
         item.startUnlockingPanel = content.AddBox("Waiting").Grow().Column(Theme.TinyGap);
         var waitingChest = item.startUnlockingPanel.AddIcon("chest", ChestSize);
         item.timeToUnlockText = item.startUnlockingPanel.AddAmount("Time", "clock");
-        // One line, so that the card holds the chest, its time and the hint in every language.
-        var hint = item.startUnlockingPanel.AddLine("Hint", Theme.Note with { Color = Theme.Gold }).SetTerm("Chests/TAP_TO_UNLOCK");
+        // One line, so that the card holds the chest, its time and the hint in every language; a mouse clicks where a finger taps.
+        var hintTerm = PlatformDetector.Platform == PlatformKind.Phone ? "Chests/TAP_TO_UNLOCK" : "Chests/CLICK_TO_UNLOCK";
+        var hint = item.startUnlockingPanel.AddLine("Hint", Theme.Note with { Color = Theme.Gold }).SetTerm(hintTerm);
         item.tapToStartUnlockingPanelAnimation = hint.Node;
         var beckon = new Curve(new(0, 1, Ease.InOutQuad), new(0.6f, 1.08f, Ease.InOutQuad), new(1.2f, 1));
         item.tapToStartUnlockingPanelAnimation.Add(new AnimateWithCurve { curve = beckon });
