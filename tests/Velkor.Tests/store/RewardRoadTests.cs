@@ -85,6 +85,7 @@ public sealed class RewardRoadTests : ShopTest
             var (window, card) = (popup.window.Box.ScreenRect, slots[slot].Node.Box.ScreenRect);
             Assert.Equal(card.Center.X, window.Center.X, 0.5);
             Assert.False(window.Overlaps(card));
+            Assert.False(window.Overlaps(slots[slot].Node.Parent!.Parent!.Find("Stars")!.Box.ScreenRect));
             Assert.Equal([slot], slots.FindAll(each => each.arrowPanel.ActiveSelf).ConvertAll(slots.IndexOf));
         }
 

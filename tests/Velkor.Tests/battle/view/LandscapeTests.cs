@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Velkor.Game;
 
 namespace Velkor.Tests;
@@ -13,6 +14,23 @@ public sealed class LandscapeTests : EngineTest
             AssertSpans(landscape.FieldWidth, landscape.BuildForeground());
             AssertSpans(Landscape.MiddlegroundWidth, landscape.BuildMiddleground());
         }
+    }
+
+    [Fact]
+    public void A_landscapes_pieces_are_drawn_in_its_palettes_colours_but_for_those_that_give_light()
+    {
+        // Landscape pieces stand outside the stage light, so a colour that no palette changes shows at night as it does by day.
+        string[] givingLight = ["barrow", "cabin", "firefly", "lighthouse-far", "moon", "sky-glow", "stars", "stilt-hut", "sun"];
+        // Stands in the stage light with the armies.
+        string[] lit = ["sign-post"];
+
+        var roles = Assets.Get<Palette>("roles/landscape").Colors.Values.Select(color => color.ToString()).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var unchanged = Assets.Files.List("art/landscape")
+            .Where(path => !givingLight.Concat(lit).Contains(Path.GetFileNameWithoutExtension(path)))
+            .SelectMany(path => Regex.Matches(Assets.Files.ReadText(path), "#[0-9a-fA-F]{6}\\b")
+                .Select(match => match.Value).Where(color => !roles.Contains(color)).Select(color => $"{Path.GetFileName(path)} {color}"))
+            .Distinct();
+        Assert.Empty(unchanged);
     }
 
     [Fact]

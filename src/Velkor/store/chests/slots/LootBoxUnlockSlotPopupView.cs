@@ -154,7 +154,10 @@ public sealed class LootBoxUnlockSlotPopupView : Component
         var bounds = screen.Rect;
         var half = window.Box.Width / 2;
         var x = Math.Clamp((corner.X + opposite.X) / 2, bounds.Left + half + ScreenMargin, bounds.Right - half - ScreenMargin);
-        var y = MathF.Min(MathF.Max(corner.Y, opposite.Y) + GapAboveSlot, bounds.Top - window.Box.Height - ScreenMargin);
+        // Over the star bar too, rather than across its words.
+        var shelf = lootBoxUnlockSlotsView.Node.Parent?.Box.ScreenRect ?? _slot.ScreenRect;
+        var top = MathF.Max(MathF.Max(corner.Y, opposite.Y), MathF.Max(screen.FromScreen(shelf.Min).Y, screen.FromScreen(shelf.Max).Y));
+        var y = MathF.Min(top + GapAboveSlot, bounds.Top - window.Box.Height - ScreenMargin);
         window.Box.Offset += new Vector2(x, y) - screen.FromScreen(window.Box.ToScreen(Vector2.Zero));
     }
 
