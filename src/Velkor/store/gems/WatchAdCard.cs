@@ -35,7 +35,7 @@ public sealed class WatchAdCard : Component, ISortableShopCard
         }
 
         Node.SetActive(false);
-        NotificationPopup.Show(Terms.Get("Ad not available"));
+        NotificationPopup.Show(Terms.Find("Ad not available") ?? "Ad not available. Please try again later.");
     }
 
     public void UpdateCardState()
