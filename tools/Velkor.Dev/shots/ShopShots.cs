@@ -91,9 +91,18 @@ internal sealed class ShopShots : IShotSource
             studio.Sim.RunFor(2.4);
             studio.Snap("stars");
             studio.Sim.RunFor(4);
-            AwardedChestPopup.AwardedChest(wasQueued: false);
+            for (var chest = 0; chest < 3; chest++)
+            {
+                InventoryController.GiveItem(Item.BASIC_LOOT_BOX, hasAnimation: false);
+                AwardedChestPopup.AwardedChest(wasQueued: false);
+            }
             studio.Sim.RunFor(1);
             studio.Snap("awarded");
+            Visit(studio, "OpenChests", "awarded-opening", seconds: 0.2);
+            studio.Sim.RunFor(0.8);
+            studio.Snap("awarded-next");
+            studio.Sim.RunFor(7);
+            studio.Snap("awarded-all-told");
         });
 
         yield return new Shot("shop-daily", studio =>
