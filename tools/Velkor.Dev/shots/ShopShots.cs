@@ -62,6 +62,30 @@ internal sealed class ShopShots : IShotSource
             studio.Snap("skins");
         });
 
+        yield return new Shot("shop-chests-emptied", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            Shop.shouldOpenChestsShop = true;
+            Enter(studio);
+            InventoryController.GiveItem(Item.BASIC_LOOT_BOX, hasAnimation: false);
+            InventoryController.GiveItem(Item.LOOT_BOX_2, hasAnimation: false);
+            Visit(studio, "LOOT_BOX_2", "chosen");
+
+            // The last iron chest, and one that holds only gems, so that no count rises to move the choice on.
+            InventoryController.ConsumeItem(Item.LOOT_BOX_2);
+            var gems = new LootBox(Item.LOOT_BOX_2);
+            gems.Items.Clear();
+            gems.Items.Add(new LootBoxItem { lootType = LootBoxItem.LootType.GEM, amount = 70 });
+            OpenLootBoxScreen.OpenLootBox(gems);
+            studio.Sim.RunFor(5);
+            studio.Snap("opened");
+            studio.Sim.Click("CloseChest");
+            studio.Sim.Click("Tabs/Items");
+            studio.Sim.RunFor(1);
+            Visit(studio, "Tabs/Chests", "back");
+            Visit(studio, "OpenChest", "none-left");
+        });
+
         yield return new Shot("shop-rewards", studio =>
         {
             studio.StartGame();
