@@ -33,6 +33,17 @@ internal sealed class ShopShots : IShotSource
             Visit(studio, "Shop/EARN_GEMS", "earning");
         });
 
+        yield return new Shot("shop-free-gems", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            studio.StartGame();
+            EconomySettings.Replace(new EconomyConfig { hasAds = false, hasIAP = false });
+            studio.Sim.GoToScene(SceneNames.Shop);
+            studio.Sim.RunFor(3);
+            Visit(studio, "MoreGems", "ready");
+            Visit(studio, "Collect", "cooling", seconds: 6);
+        });
+
         yield return new Shot("shop-chests", studio =>
         {
             Shop.shouldOpenChestsShop = true;
