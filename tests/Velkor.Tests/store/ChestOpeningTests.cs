@@ -111,6 +111,33 @@ public sealed class ChestOpeningTests : ShopTest
         Assert.True(GemController.Gems > 0);
     }
 
+    [Fact]
+    public void A_kind_just_emptied_stays_chosen_on_coming_back_to_the_tab_until_a_count_rises()
+    {
+        EnterShop(before: () =>
+        {
+            InventoryController.GiveItem(Item.BASIC_LOOT_BOX, hasAnimation: false);
+            InventoryController.GiveItem(Item.LOOT_BOX_2, hasAnimation: false);
+        });
+        Click("Tabs/Chests", "LOOT_BOX_2");
+        var menu = Scenes.Find<ChestMenu>()!;
+        Assert.Equal(Item.LOOT_BOX_2, menu.SelectedLootBoxType);
+
+        // The last iron chest, opened to gems only, so that no count rises.
+        InventoryController.ConsumeItem(Item.LOOT_BOX_2);
+        OpenLootBoxScreen.OpenLootBox(ChestOf(new LootBoxItem { lootType = LootBoxItem.LootType.GEM, amount = GemsInChest }));
+        Sim.RunFor(4);
+        Click("CloseChest", "Tabs/Items", "Tabs/Chests");
+        Assert.Equal(Item.LOOT_BOX_2, menu.SelectedLootBoxType);
+        Assert.True(Sim.Shows("× 0"));
+
+        Click("OpenChest");
+        Assert.True(Sim.CanClick("GetChests"));
+        Sim.Press(Key.Escape);
+        InventoryController.GiveItem(Item.HEAL, hasAnimation: false);
+        Assert.Equal(Item.BASIC_LOOT_BOX, menu.SelectedLootBoxType);
+    }
+
     private static LootBoxItem Spell(Item item) => new() { lootType = LootBoxItem.LootType.ITEM, itemType = item };
 
     private static LootBox ChestOf(params LootBoxItem[] rewards)

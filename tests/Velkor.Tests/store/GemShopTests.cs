@@ -88,6 +88,19 @@ public sealed class GemShopTests : ShopTest
         Assert.True(Sim.CanClick("Collect"));
     }
 
+    /// <summary>Where even English lacks the words, the free gems' card shortens them and the video's shows the terms themselves.</summary>
+    [Theory]
+    [InlineData(125, true, "2 minutes", "2 minutes")]
+    [InlineData(1, true, "1 second", "1 second")]
+    [InlineData(125, false, "2 min", "2 minutes")]
+    [InlineData(59, false, "59 sec", "59 seconds")]
+    public void The_time_to_wait_is_told_in_the_words_of_each_card(int seconds, bool isTranslated, string freeGems, string video)
+    {
+        if (!isTranslated) UseAssets(("text/english/shop.yaml", "Next reward in:"));
+
+        Assert.Equal((freeGems, video), (FreeGemsCard.FormatTime(seconds), WatchAdCard.FormatTime(seconds)));
+    }
+
     [Fact]
     public void The_tribute_comes_once_in_a_calendar_day()
     {

@@ -78,7 +78,7 @@ public sealed class OneTimeRewardTests : ShopTest
     }
 
     [Fact]
-    public void Chests_given_while_one_is_announced_are_announced_in_turn_unless_the_player_goes_to_open_them()
+    public void Chests_given_while_one_is_announced_are_announced_in_turn_also_over_the_chest_opening_screen()
     {
         Sim.LaunchGame();
         AwardedChestPopup.chestsInQueue = 0;
@@ -92,10 +92,16 @@ public sealed class OneTimeRewardTests : ShopTest
         Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
         Assert.Equal((1, 1), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
 
+        // The announcement gives way to the screen at once, and the last chest is announced over it.
         Sim.Click("OpenChests");
+        Sim.Frames(1);
+        Assert.True(OpenLootBoxScreen.IsShowing());
+        Sim.RunFor(0.6);
+        Assert.Equal((1, 0), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
+
         Sim.RunFor(AwardedChestPopup.Seconds + 0.1);
         Assert.Equal((0, 0), (Scenes.FindAll<AwardedChestPopup>().Count, AwardedChestPopup.chestsInQueue));
-        Assert.NotNull(Scenes.Find<OpenLootBoxScreen>());
+        Assert.True(OpenLootBoxScreen.IsShowing());
     }
 
     private void FinishCampaign(GameSaveData.DIFFICULTY difficulty)

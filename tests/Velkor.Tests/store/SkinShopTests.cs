@@ -124,6 +124,31 @@ public sealed class SkinShopTests : BattleTest
         Assert.Equal((50, "archerDefault"), (GemController.Gems, Worn(Unit.Type.ARCHER)));
     }
 
+    /// <summary>The wardrobe's cards show the shop's pieces, but for the giant's: a giant is known there by its helmet, not its club.</summary>
+    [Theory]
+    [InlineData(BaseSkin.SkinableUnit.GIANT, "giantFur", "skins/fur/club-3", "skins/fur/giant-helm-3")]
+    [InlineData(BaseSkin.SkinableUnit.MINER, "minerFur", "skins/fur/pick-3", "skins/fur/pick-3")]
+    [InlineData(BaseSkin.SkinableUnit.ARCHER, "archerLeaf", "skins/leaf/archer-helm-3", "skins/leaf/archer-helm-3")]
+    [InlineData(BaseSkin.SkinableUnit.DARIVIVA, "darivivaIce", "skins/ice/shield-3", "skins/ice/shield-3")]
+    public void A_wardrobe_card_shows_the_piece_of_its_skin_and_its_price_until_it_is_worn(
+        BaseSkin.SkinableUnit unit, string name, string inShop, string onCard)
+    {
+        Sim.LaunchGame();
+        GemController.GemCounter.Add(1000);
+        Sim.GoToScene(SceneNames.Armory);
+        Press("OpenWardrobe", $"Cards/{unit}");
+        var card = Scenes.FindAll<SkinItemCard>().Single(card => card.skin?.name == name);
+        var skin = Assets.Get<Skin>(name);
+
+        Assert.StartsWith(inShop, SkinShop.GetSpriteForSkin(skin.Wearer, skin)!.Key);
+        Assert.StartsWith(onCard, SkinItemCard.GetSpriteForSkin(skin.Wearer, skin)!.Key);
+        Assert.StartsWith(onCard, card.item.Shown!.Key);
+        Assert.Equal((true, false), (card.priceArea.ActiveSelf, card.equipped.ActiveSelf));
+
+        Press(name);
+        Assert.Equal((false, true), (card.priceArea.ActiveSelf, card.equipped.ActiveSelf));
+    }
+
     [Fact]
     public void The_wardrobes_counter_eases_a_purchase_down_to_the_balance()
     {

@@ -33,6 +33,17 @@ internal sealed class ShopShots : IShotSource
             Visit(studio, "Shop/EARN_GEMS", "earning");
         });
 
+        yield return new Shot("shop-free-gems", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            studio.StartGame();
+            EconomySettings.Replace(new EconomyConfig { hasAds = false, hasIAP = false });
+            studio.Sim.GoToScene(SceneNames.Shop);
+            studio.Sim.RunFor(3);
+            Visit(studio, "MoreGems", "ready");
+            Visit(studio, "Collect", "cooling", seconds: 6);
+        });
+
         yield return new Shot("shop-chests", studio =>
         {
             Shop.shouldOpenChestsShop = true;
@@ -60,6 +71,30 @@ internal sealed class ShopShots : IShotSource
             OpenLootBoxScreen.OpenLootBox(skins);
             studio.Sim.RunFor(7);
             studio.Snap("skins");
+        });
+
+        yield return new Shot("shop-chests-emptied", studio =>
+        {
+            Prefs.SetInt(WelcomeToTheShopMessage.SeenKey, 1);
+            Shop.shouldOpenChestsShop = true;
+            Enter(studio);
+            InventoryController.GiveItem(Item.BASIC_LOOT_BOX, hasAnimation: false);
+            InventoryController.GiveItem(Item.LOOT_BOX_2, hasAnimation: false);
+            Visit(studio, "LOOT_BOX_2", "chosen");
+
+            // The last iron chest, and one that holds only gems, so that no count rises to move the choice on.
+            InventoryController.ConsumeItem(Item.LOOT_BOX_2);
+            var gems = new LootBox(Item.LOOT_BOX_2);
+            gems.Items.Clear();
+            gems.Items.Add(new LootBoxItem { lootType = LootBoxItem.LootType.GEM, amount = 70 });
+            OpenLootBoxScreen.OpenLootBox(gems);
+            studio.Sim.RunFor(5);
+            studio.Snap("opened");
+            studio.Sim.Click("CloseChest");
+            studio.Sim.Click("Tabs/Items");
+            studio.Sim.RunFor(1);
+            Visit(studio, "Tabs/Chests", "back");
+            Visit(studio, "OpenChest", "none-left");
         });
 
         yield return new Shot("shop-rewards", studio =>
@@ -91,9 +126,18 @@ internal sealed class ShopShots : IShotSource
             studio.Sim.RunFor(2.4);
             studio.Snap("stars");
             studio.Sim.RunFor(4);
-            AwardedChestPopup.AwardedChest(wasQueued: false);
+            for (var chest = 0; chest < 3; chest++)
+            {
+                InventoryController.GiveItem(Item.BASIC_LOOT_BOX, hasAnimation: false);
+                AwardedChestPopup.AwardedChest(wasQueued: false);
+            }
             studio.Sim.RunFor(1);
             studio.Snap("awarded");
+            Visit(studio, "OpenChests", "awarded-opening", seconds: 0.2);
+            studio.Sim.RunFor(0.8);
+            studio.Snap("awarded-next");
+            studio.Sim.RunFor(7);
+            studio.Snap("awarded-all-told");
         });
 
         yield return new Shot("shop-daily", studio =>

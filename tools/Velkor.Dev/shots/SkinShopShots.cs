@@ -28,6 +28,8 @@ internal sealed class SkinShopShots : IShotSource
             studio.Snap("kinds");
             Press(studio, "Cards/DARIVIVA", "darivivaLeaf");
             studio.Snap("skins");
+            Press(studio, "AllKinds", "Cards/GIANT");
+            studio.Snap("giant");
         });
         yield return new Shot("skin-battle", studio =>
         {

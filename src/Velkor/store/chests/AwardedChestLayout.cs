@@ -3,7 +3,9 @@ namespace Velkor.UserInterface;
 /// <summary>A chest in rays of light under a ribbon, which pops in, waits and fades.</summary>
 internal static class AwardedChestLayout
 {
-    private const float PopSeconds = 0.35f, FadeSeconds = 0.4f;
+    public const float FadeSeconds = 0.4f;
+
+    private const float PopSeconds = 0.35f;
 
     public static Animator Compose(AwardedChestPopup popup)
     {

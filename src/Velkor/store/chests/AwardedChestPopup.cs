@@ -23,12 +23,14 @@ public sealed class AwardedChestPopup : Component
         Build().Forget();
     }
 
-    /// <summary>The chests waiting to be announced are held already, and wait on the opening screen with this one.</summary>
+    /// <summary>
+    /// Shows the chest-opening screen, and fades away at once so as not to stand in front of it. The chests still waiting are
+    /// announced after it as ever, over the screen.
+    /// </summary>
     public void OpenChests()
     {
-        chestsInQueue = 0;
         OpenLootBoxScreen.Show();
-        Node.DestroyNow();
+        if (animator is { } shown && shown.NormalizedTime < FadeStart) shown.Play(shown.State, FadeStart);
     }
 
     protected override void OnCreated() => animator = AwardedChestLayout.Compose(this);
@@ -59,4 +61,6 @@ public sealed class AwardedChestPopup : Component
 
     /// <summary>How long one announcement lasts, from popping in to fading away.</summary>
     internal static float Seconds => ShowSeconds;
+
+    private static float FadeStart => (ShowSeconds - AwardedChestLayout.FadeSeconds) / ShowSeconds;
 }

@@ -15,6 +15,9 @@ public sealed class ChestMenu : Component
 
     public Item SelectedLootBoxType { get; private set; } = Item.BASIC_LOOT_BOX;
 
+    /// <summary>The kind that the next button leads to, as it was when the button was last set up.</summary>
+    private Item next = Item.BASIC_LOOT_BOX;
+
     private static List<LootBoxSpec> Kinds => LootboxCollection.Instance.lootBoxes;
 
     public void Refresh() => ChangeSelectedLootBoxType(SelectedLootBoxType);
@@ -46,19 +49,19 @@ public sealed class ChestMenu : Component
 
     public void SelectNext()
     {
-        ChangeSelectedLootBoxType(GetNextLootBoxType());
+        ChangeSelectedLootBoxType(next);
         chestChangeAnimation.SetTrigger(ChangeChest);
     }
 
     protected override void OnStart() => ChangeSelectedLootBoxType(Kinds.Find(IsHeld)?.boxType ?? Item.BASIC_LOOT_BOX);
 
+    /// <summary>
+    /// Coming back to the tab leaves the chosen kind as it was, even if none of it is left: only a pick or a count that rises moves it on.
+    /// </summary>
     protected override void OnEnabled()
     {
         ShopPresenter.inventoryCountsChanged += Refresh;
         if (LootBoxData.GetNumberOfStarChestsToCollect() > 0) LootBoxData.CollectStarChests();
-
-        // Chests may have come while another tab was showing.
-        Refresh();
     }
 
     protected override void OnDisabled() => ShopPresenter.inventoryCountsChanged -= Refresh;
@@ -69,10 +72,18 @@ public sealed class ChestMenu : Component
 
     private static bool IsHeld(LootBoxSpec kind) => CountOf(kind.boxType) > 0;
 
+    /// <summary>The first kind held after the chosen one, going round the list; the chosen kind itself comes last.</summary>
     private Item GetNextLootBoxType()
     {
-        var after = Kinds.FindIndex(kind => kind.boxType == SelectedLootBoxType) + 1;
-        return Kinds.Skip(after).Concat(Kinds).FirstOrDefault(IsHeld)?.boxType ?? SelectedLootBoxType;
+        var count = Kinds.Count;
+        var chosen = Math.Max(0, Kinds.FindIndex(kind => kind.boxType == SelectedLootBoxType));
+        for (var step = 1; step <= count; step++)
+        {
+            var candidate = Kinds[(chosen + step) % count];
+            Logging.Log($"{candidate.boxType} {CountOf(candidate.boxType)}");
+            if (IsHeld(candidate)) return candidate.boxType;
+        }
+        return SelectedLootBoxType;
     }
 
     private void SetUpSelector()
@@ -91,7 +102,7 @@ public sealed class ChestMenu : Component
 
     private void SetUpNextButton()
     {
-        var next = GetNextLootBoxType();
+        next = GetNextLootBoxType();
         nextLootBoxButton.Node.SetActive(next != SelectedLootBoxType);
         nextLootBoxImage.Sprite = LootboxCollection.Instance.GetOfType(next)?.icon;
     }

@@ -16,8 +16,13 @@ internal static class Cooldown
         Prefs.Flush();
     }
 
-    public static string FormatTime(int seconds) =>
-        seconds < SecondsPerMinute ? Counted(seconds, "seconds") : Counted(seconds / SecondsPerMinute, "minutes");
+    /// <summary>Seconds under a minute, else whole minutes.</summary>
+    /// <param name="untranslated">The words to use where the language has none for "seconds" and "minutes"; else the terms themselves.</param>
+    public static string FormatTime(int seconds, (string Seconds, string Minutes)? untranslated = null) =>
+        seconds < SecondsPerMinute
+            ? Counted(seconds, "seconds", untranslated?.Seconds)
+            : Counted(seconds / SecondsPerMinute, "minutes", untranslated?.Minutes);
 
-    private static string Counted(int number, string unit) => $"{number} {Terms.Counted(unit, number)}";
+    private static string Counted(int number, string unit, string? untranslated) =>
+        $"{number} {(untranslated is not null && !Terms.Has(unit) ? untranslated : Terms.Counted(unit, number))}";
 }

@@ -30,8 +30,11 @@ public sealed class FreeGemsCard(Label statusText, Button collectButton) : Compo
         describedSeconds = left;
         collectButton.Interactable = left == 0;
         if (left == 0) statusText.SetTerm("Collect Free Gems");
-        else statusText.Text = $"{Terms.Get("Next reward in")} {Cooldown.FormatTime(left)}";
+        else statusText.Text = $"{Terms.Get("Next reward in")} {FormatTime(left)}";
     }
+
+    /// <summary>Where the language lacks the words, short ones stand in for them.</summary>
+    public static string FormatTime(int seconds) => Cooldown.FormatTime(seconds, untranslated: ("sec", "min"));
 
     protected override void OnCreated() => collectButton.Clicked += CollectFreeGems;
 

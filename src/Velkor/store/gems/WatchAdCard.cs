@@ -35,7 +35,7 @@ public sealed class WatchAdCard : Component, ISortableShopCard
         }
 
         Node.SetActive(false);
-        NotificationPopup.Show(Terms.Get("Ad not available"));
+        NotificationPopup.Show(Terms.Find("Ad not available") ?? "Ad not available. Please try again later.");
     }
 
     public void UpdateCardState()
@@ -55,8 +55,11 @@ public sealed class WatchAdCard : Component, ISortableShopCard
 
         describedSeconds = since;
         if (IsCooledDown) descriptionText.SetTerm("Loading ad...");
-        else descriptionText.Text = $"{Terms.Get("Next ad available in")} {Cooldown.FormatTime(AdCooldownSeconds - since)}";
+        else descriptionText.Text = $"{Terms.Get("Next ad available in")} {FormatTime(AdCooldownSeconds - since)}";
     }
+
+    /// <summary>Where the language lacks the words, the terms stand for themselves.</summary>
+    public static string FormatTime(int seconds) => Cooldown.FormatTime(seconds);
 
     protected override void OnCreated()
     {

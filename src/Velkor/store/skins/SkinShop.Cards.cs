@@ -6,16 +6,9 @@ public sealed partial class SkinShop
     /// <summary>The one piece that stands for a skin on its card, at its finest.</summary>
     public static Sprite? GetSpriteForSkin(Unit.Type unitType, Skin skin)
     {
-        string[][] choices = unitType switch
-        {
-            Unit.Type.VIVEDEDUVO or Unit.Type.GIANT or Unit.Type.MINER => [skin.weaponAttachments],
-            Unit.Type.DARIVIVA => [skin.arrowAttachments],
-            Unit.Type.RERIRARI => [skin.helmetAttachments],
-            _ => [skin.helmetAttachments, skin.bagAttachments, skin.weaponAttachments, skin.quiverAttachments],
-        };
         try
         {
-            return GearPicture.Finest(skin, Array.Find(choices, pictures => pictures.Length > 0) ?? []);
+            return GearPicture.Finest(skin, PiecesShown(unitType, skin));
         }
         catch (AssetException failure)
         {
@@ -23,6 +16,20 @@ public sealed partial class SkinShop
             return null;
         }
     }
+
+    /// <summary>The pieces, from plainest to finest, of which the finest stands for a skin on its card.</summary>
+    internal static string[] PiecesShown(Unit.Type unitType, Skin skin) => unitType switch
+    {
+        Unit.Type.VIVEDEDUVO or Unit.Type.GIANT or Unit.Type.MINER => skin.weaponAttachments,
+        Unit.Type.DARIVIVA => skin.arrowAttachments,
+        Unit.Type.RERIRARI => skin.helmetAttachments,
+        _ => FirstPieceWorn(skin),
+    };
+
+    /// <summary>The first of a skin's helmets, bags, weapons and quivers that it has any of.</summary>
+    internal static string[] FirstPieceWorn(Skin skin) =>
+        Array.Find([skin.helmetAttachments, skin.bagAttachments, skin.weaponAttachments, skin.quiverAttachments], pieces => pieces.Length > 0)
+        ?? [];
 
     private void SetupSkinCards(BaseSkin.SkinableUnit unit)
     {

@@ -11,6 +11,9 @@ public sealed class GearPicture : Component
 
     private Image image = null!;
 
+    /// <summary>The picture on show, if any.</summary>
+    internal Sprite? Shown => image.Node.ActiveSelf ? image.Sprite : null;
+
     public static GearPicture AddTo(SceneObject parent, float size)
     {
         var box = parent.AddBox("Gear").Square(size);

@@ -1,13 +1,17 @@
 namespace Velkor.Store.Skins;
 
-/// <summary>A skin on its wearer, with its powers. Tapping the card puts it on, buying it first if need be.</summary>
+/// <summary>
+/// A skin on its wearer, with its powers, and its piece with its price or that it is worn. Tapping the card puts it on, buying it first
+/// if need be.
+/// </summary>
 public sealed class SelectSkinCard : Component
 {
     private const float SoldierHeight = 118, GiantHeight = 104;
 
     internal SelectSkinMenu selectSkinMenu = null!;
-    internal Node stand = null!, worn = null!;
-    internal Label title = null!, description = null!, buySkinPrice = null!;
+    internal SkinItemCard item = null!;
+    internal Node stand = null!;
+    internal Label title = null!, description = null!;
     internal Button selectButton = null!, buySkinButton = null!;
 
     private UnitSkinDisplay? _display;
@@ -20,13 +24,11 @@ public sealed class SelectSkinCard : Component
         ShowWearer(skin);
         title.Text = skin.LocalizedTitle;
         description.Text = skin.LocalizedDescription.Replace('\n', ' ');
-        buySkinPrice.SetNumber(skin.cost, "0");
+        item.Init(skin.Wearer, skin);
 
         var isOwned = SkinShopController.Instance.IsPurchased(skin);
         var isWorn = SkinShopController.Instance.GetCurrentUnitSkin(skin.Wearer).name == skin.name;
-        worn.SetActive(isWorn);
         selectButton.Node.SetActive(isOwned && !isWorn);
-        buySkinButton.Node.SetActive(!isOwned);
         Node.Require<Button>().Interactable = !isWorn;
     }
 

@@ -5,6 +5,7 @@ public static class SelectSkinMenuLayout
 {
     private const float PageWidth = 1080;
     private const float TextWidth = 176;
+    private const float PieceSize = 46;
 
     /// <summary>The menu's node is the popup, and starts switched off.</summary>
     public static SelectSkinMenu AddTo(SceneObject screen)
@@ -51,10 +52,13 @@ public static class SelectSkinMenuLayout
         card.title = words.AddLine("Title", Theme.Heading with { Size = 22 }).Sized(TextWidth, 28);
         card.description = words.AddLabel("Description", Theme.Body with { Size = 15 }).Shrink(Theme.SmallestText).Sized(TextWidth, 88);
 
-        var action = words.AddBox("Action").Sized(height: Theme.SmallButtonHeight).Row();
+        var action = words.AddBox("Action").Sized(height: Theme.SmallButtonHeight).Row(Theme.TinyGap);
+        var socket = action.AddImage("Piece", "ui/disc").PassThrough().Square(PieceSize);
+        socket.Node.Add<Mask>();
+        var item = card.item = button.Node.Add(new SkinItemCard { item = GearPicture.AddTo(socket, PieceSize).Fill() });
         card.selectButton = action.AddSmallButton("Wear", "Skins/WEAR", card.TapSkinButton);
         card.buySkinButton = action.AddSmallButton("Buy", null, card.TapSkinButton, Tone.Teal, "gem");
-        card.buySkinPrice = card.buySkinButton.Caption();
-        card.worn = SkinShopLayout.AddWornMark(action, Theme.SmallCaption);
+        (item.priceArea, item.cost) = (card.buySkinButton.Node, card.buySkinButton.Caption());
+        item.equipped = SkinShopLayout.AddWornMark(action, Theme.SmallCaption);
     }
 }
