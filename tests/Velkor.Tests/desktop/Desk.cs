@@ -24,7 +24,7 @@ internal sealed class Desk : IDisposable
     public string DisplayName => display.Name;
 
     /// <summary>More variables for the processes that start from now on.</summary>
-    public Dictionary<string, string> Environment { get; } = [];
+    public Dictionary<string, string> Variables { get; } = [];
 
     public static (int ExitCode, string Errors) Finish(Process process)
     {
@@ -83,7 +83,7 @@ internal sealed class Desk : IDisposable
     private Process Start(string? displayName, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
-        foreach (var (name, value) in Environment) start.Environment[name] = value;
+        foreach (var (name, value) in Variables) start.Environment[name] = value;
         start.Environment["DISPLAY"] = displayName ?? display.Name;
         processes.Add(Process.Start(start)!);
         return processes[^1];

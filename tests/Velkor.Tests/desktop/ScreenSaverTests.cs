@@ -17,7 +17,7 @@ public sealed class ScreenSaverTests
     {
         using var desk = new Desk(WindowSize.Default);
         using var desktop = new DesktopScreenSaver();
-        desk.Environment["DBUS_SESSION_BUS_ADDRESS"] = desktop.Address;
+        desk.Variables["DBUS_SESSION_BUS_ADDRESS"] = desktop.Address;
         var game = desk.Play();
         desk.WaitUntil(() => desk.PixelAt(640, 300) != Color.Black, "showed anything");
         using var saver = new ScreenSaverReport(desk.DisplayName);
@@ -34,6 +34,7 @@ public sealed class ScreenSaverTests
 
         Signal(game.Id, Terminate);
         Assert.Equal((0, ""), Desk.Finish(game));
+        saver.ComeOnAfterOneSecond();
         Assert.Contains(ScreenSaverReport.On, saver.StatesUntilIdleFor(Idleness));
         Assert.True(SpinWait.SpinUntil(() => desktop.Events.Contains($"left {sender}"), Patience), "The game never left the bus");
         Assert.Equal([inhibition, $"uninhibit {sender} {cookie}", $"left {sender}"], desktop.Events);
