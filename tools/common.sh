@@ -48,16 +48,19 @@ provide_window_manager() {
   echo "Without openbox the window is not minimised." >&2
 }
 
-# Installs the tools that opening a window without a display takes, where apt and root are at hand; else says what is missing.
+# Installs the tools that opening a window without a display takes, with the screen savers' libraries and the session bus that the
+# window tests use, where apt and root are at hand; else says what is missing.
 provide_virtual_display() {
   [ "$(uname)" = Linux ] || return 0
 
   local missing=()
   command -v Xvfb >/dev/null || missing+=(xvfb)
   command -v xdotool >/dev/null || missing+=(xdotool)
+  command -v dbus-daemon >/dev/null || missing+=(dbus-daemon)
   local libraries
   libraries=$(PATH="$PATH:/sbin:/usr/sbin" ldconfig -p)
-  for need in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6 libXrandr.so.2:libxrandr2; do
+  for need in libGL.so.1:libgl1 libGLX_mesa.so.0:libglx-mesa0 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6 libXrandr.so.2:libxrandr2 \
+    libXss.so.1:libxss1 libdbus-1.so.3:libdbus-1-3; do
     [[ $libraries == *"${need%:*}"* ]] || missing+=("${need#*:}")
   done
   [ ${#missing[@]} -gt 0 ] || return 0

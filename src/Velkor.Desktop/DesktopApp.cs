@@ -15,10 +15,15 @@ public static class DesktopApp
         using var profile = new ProfileFolder(settings.ProfileFolder);
         var log = new SessionLog(profile.Files);
         Log.Written += log.Write;
-        AppDomain.CurrentDomain.UnhandledException += (_, failure) => Console.Error.WriteLine(log.ReportCrash((Exception)failure.ExceptionObject));
+        using var wakeLock = SystemWakeLock.ForThisSystem();
+        AppDomain.CurrentDomain.UnhandledException += (_, failure) =>
+        {
+            Console.Error.WriteLine(log.ReportCrash((Exception)failure.ExceptionObject));
+            wakeLock.Release();
+        };
         try
         {
-            return Play(settings, profile, start, frames ?? new PacedFrames());
+            return Play(settings, profile, start, frames ?? new PacedFrames(), wakeLock);
         }
         catch (Exception failure) when (failure is not LaunchException)
         {
@@ -27,7 +32,8 @@ public static class DesktopApp
         }
     }
 
-    private static int Play(LaunchSettings settings, ProfileFolder profile, Action start, IFrameLoop frames)
+    /// <param name="wakeLock">Held from the start of the game; let go when it stops, and by the caller when it fails.</param>
+    private static int Play(LaunchSettings settings, ProfileFolder profile, Action start, IFrameLoop frames, IWakeLock wakeLock)
     {
         var clock = frames.Clock(new SystemClock());
         Task.Run(SvgRasteriser.WarmUp);
@@ -50,6 +56,7 @@ public static class DesktopApp
             Graphics = frames.Graphics(window.Graphics),
             PictureCache = profile.PictureCache,
             AudioDevice = audio,
+            WakeLock = wakeLock,
         });
         window.UpdateScreen();
         start();

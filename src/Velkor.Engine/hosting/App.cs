@@ -95,6 +95,7 @@ public static class App
         Log.Guard(Quitting);
         Scenes.UnloadEverything();
         Prefs.Flush();
+        Screen.NeverSleeps = false;
     }
 
     private static void Broadcast(Action<Component> message)

@@ -24,6 +24,8 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
 
     public IAudioDevice? AudioDevice { get; set; }
 
+    public IWakeLock? WakeLock { get; set; }
+
     /// <summary>The assemblies whose classes data files can name; a test may add its own.</summary>
     public List<Assembly> DataAssemblies { get; } = [.. gameAssemblies];
 
@@ -60,6 +62,7 @@ public sealed partial class HeadlessApp(params Assembly[] gameAssemblies) : IDis
             Profile = Profile,
             Graphics = Graphics,
             AudioDevice = AudioDevice,
+            WakeLock = WakeLock,
             GameAssemblies = [.. DataAssemblies],
         });
         IsRunning = true;

@@ -23,6 +23,9 @@ public sealed record Host
     /// <summary>With none, the game runs just the same, in silence.</summary>
     public IAudioDevice? AudioDevice { get; init; }
 
+    /// <summary>With none, the screen dims and sleeps as the machine is set to, whatever <see cref="Screen.NeverSleeps"/> says.</summary>
+    public IWakeLock? WakeLock { get; init; }
+
     /// <summary>Where the components, records and kinds of asset that data files name are found, besides the engine.</summary>
     public required IReadOnlyList<Assembly> GameAssemblies { get; init; }
 }

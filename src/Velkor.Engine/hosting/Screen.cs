@@ -18,5 +18,19 @@ public static class Screen
 
     public static Rect SafeArea => CutOuts.Inside(new Rect(Vector2.Zero, Size));
 
+    /// <summary>Whether the screen is kept from dimming and sleeping while the game runs. Stopping the application clears it.</summary>
+    public static bool NeverSleeps
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+
+            field = value;
+            if (value) App.Host.WakeLock?.Hold();
+            else App.Host.WakeLock?.Release();
+        }
+    }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
 }

@@ -20,6 +20,12 @@ internal sealed class Desk : IDisposable
 
     public string Profile => Path.Combine(folder.FullName, "profile");
 
+    /// <summary>The value for the DISPLAY variable.</summary>
+    public string DisplayName => display.Name;
+
+    /// <summary>More variables for the processes that start from now on.</summary>
+    public Dictionary<string, string> Variables { get; } = [];
+
     public static (int ExitCode, string Errors) Finish(Process process)
     {
         var errors = process.StandardError.ReadToEndAsync();
@@ -77,6 +83,7 @@ internal sealed class Desk : IDisposable
     private Process Start(string? displayName, string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardError = true };
+        foreach (var (name, value) in Variables) start.Environment[name] = value;
         start.Environment["DISPLAY"] = displayName ?? display.Name;
         processes.Add(Process.Start(start)!);
         return processes[^1];

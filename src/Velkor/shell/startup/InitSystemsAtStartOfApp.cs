@@ -67,6 +67,7 @@ public static class InitSystemsAtStartOfApp
         StartupProfiler.Mark("LoadingScreenUI");
 
         DevModeFPSCounter.Init();
+        Screen.NeverSleeps = true;
         GemController.FellShort += UnableToAfford.Show;
         LootBoxData.OpeningView = OpenLootBoxScreen.OpenLootBox;
         LootBoxData.StarsAwarded += AwardStarsPopup.Init;

@@ -43,6 +43,22 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void The_screen_is_kept_awake_from_just_after_the_frame_rate_counter_until_the_game_quits()
+    {
+        var wakeLock = new RecordingWakeLock();
+        Sim.WakeLock = wakeLock;
+        Restart();
+        BenchmarkRunner.IsBenchmarkMode = true;
+
+        Sim.LaunchGame();
+        Sim.RunFor(1);
+        Assert.Equal(["held after LoadingScreenUI, with the counter"], wakeLock.Calls);
+        Sim.Quit();
+
+        Assert.Equal(["held after LoadingScreenUI, with the counter", "released"], wakeLock.Calls);
+    }
+
+    [Fact]
     public void A_failed_step_skips_the_later_ones_but_the_menu_still_opens()
     {
         BenchmarkRunner.IsBenchmarkMode = true;
@@ -111,6 +127,19 @@ public sealed class StartupTests : GameTest
         Sim.LaunchGame();
 
         Assert.True(Sim.Shows(Terms.Get("Saving/LOST")));
+    }
+
+    private sealed class RecordingWakeLock : IWakeLock
+    {
+        public List<string> Calls { get; } = [];
+
+        public void Hold()
+        {
+            var counter = Scenes.Find<DevModeFPSCounter>() is null ? "before" : "with";
+            Calls.Add($"held after {Milestones.LastOrDefault()}, {counter} the counter");
+        }
+
+        public void Release() => Calls.Add("released");
     }
 
     private sealed class EagerMenu : Component
