@@ -138,6 +138,23 @@ public sealed class ChestOpeningTests : ShopTest
         Assert.Equal(Item.BASIC_LOOT_BOX, menu.SelectedLootBoxType);
     }
 
+    [Fact]
+    public void Chests_that_come_while_another_tab_shows_are_offered_by_the_next_button_on_coming_back()
+    {
+        EnterShop();
+        Click("Tabs/Chests");
+        var menu = Scenes.Find<ChestMenu>()!;
+        Assert.False(Sim.CanClick("NextChest"));
+
+        Click("Tabs/Items");
+        InventoryController.GiveItem(Item.LOOT_BOX_3, hasAnimation: false);
+        Click("Tabs/Chests");
+        Assert.Equal(Item.BASIC_LOOT_BOX, menu.SelectedLootBoxType);
+
+        Click("NextChest");
+        Assert.Equal(Item.LOOT_BOX_3, menu.SelectedLootBoxType);
+    }
+
     private static LootBoxItem Spell(Item item) => new() { lootType = LootBoxItem.LootType.ITEM, itemType = item };
 
     private static LootBox ChestOf(params LootBoxItem[] rewards)

@@ -95,6 +95,13 @@ internal sealed class ShopShots : IShotSource
             studio.Sim.RunFor(1);
             Visit(studio, "Tabs/Chests", "back");
             Visit(studio, "OpenChest", "none-left");
+
+            // A chest that comes while another tab shows: the choice stays, and the next button leads to the new chest.
+            studio.Sim.Press(Key.Escape);
+            studio.Sim.Click("Tabs/Items");
+            InventoryController.GiveItem(Item.LOOT_BOX_3, hasAnimation: false);
+            studio.Sim.RunFor(1);
+            Visit(studio, "Tabs/Chests", "came-meanwhile");
         });
 
         yield return new Shot("shop-rewards", studio =>

@@ -57,11 +57,13 @@ public sealed class ChestMenu : Component
 
     /// <summary>
     /// Coming back to the tab leaves the chosen kind as it was, even if none of it is left: only a pick or a count that rises moves it on.
+    /// The next button is set up anew all the same, for chests that came while another tab was showing.
     /// </summary>
     protected override void OnEnabled()
     {
         ShopPresenter.inventoryCountsChanged += Refresh;
         if (LootBoxData.GetNumberOfStarChestsToCollect() > 0) LootBoxData.CollectStarChests();
+        SetUpNextButton();
     }
 
     protected override void OnDisabled() => ShopPresenter.inventoryCountsChanged -= Refresh;

@@ -133,6 +133,7 @@ public sealed class OpenLootBoxScreen : Component
         }
 
         ShowClosedChest();
+        Logging.Log("Stand chest");
         openChestAnimator.Play(RewardCount == CardsInFan ? OpenFive : Open);
     }
 
