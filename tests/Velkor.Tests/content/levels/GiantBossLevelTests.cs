@@ -10,7 +10,10 @@ public sealed class GiantBossLevelTests : LessonTest
     public GiantBossLevelTests() => Audio.Started += (_, clip) =>
     {
         var name = clip.Key.Split('_')[0];
-        if (name.StartsWith("End") || name.StartsWith("GiantStatue") || name.StartsWith("GiantBoss") || name == "boss") cues.Add(name);
+        if (name.StartsWith("End") || name.StartsWith("GiantStatue") || name.StartsWith("GiantBoss") || name is "boss" or "StatueDestroy")
+        {
+            cues.Add(name);
+        }
     };
 
     [Fact]
@@ -23,18 +26,45 @@ public sealed class GiantBossLevelTests : LessonTest
         Assert.Empty(cues);
 
         Sim.BreakLastStatue();
-        Assert.Empty(Enemies.units);
+        var left = statue.health;
+        Assert.Equal([statue], Enemies.units);
         Sim.RunFor(9);
         Assert.Equal([20, 0, 0], new[] { near, far, beyond }.Select(unit => unit.MaxHealth - unit.health));
         Assert.True(near.IsStunned());
 
+        // He stands just inside the wall, not where the statue was.
         var boss = Sim.WaitForBoss();
-        Assert.Equal(statue.X, boss.X, 0.3f);
+        Assert.Equal(Enemies.wall.X + 2, boss.X, 0.01f);
         Assert.Equal(["GiantStatueBreak", "GiantStatueBreak2", "boss", "EndExplosion", "GiantBossLaugh"], cues);
-        Assert.Equal([boss], Enemies.units);
+        Assert.Equal([statue, boss], Enemies.units);
+        Assert.Equal(left, statue.health);
         Assert.False(Battle.HasEnded);
 
         static Unit Stand(float x) => Friends.Place(VIVEDEDUVO, x, thinks: false);
+    }
+
+    [Fact]
+    public void The_broken_statue_stays_on_its_team_but_is_not_seen_struck_or_aimed_at()
+    {
+        Sim.BesiegeLastStatue();
+        var statue = Enemies.statue!;
+        statue.Damage(10, 1, inflictor: null);
+        Sim.Frame();
+        Assert.True(statue.healthBar!.Node.IsActive);
+
+        Sim.BreakLastStatue();
+        var left = statue.health;
+        var soldier = Friends.Place(VIVEDEDUVO, statue.X - 1);
+        statue.Damage(100, 1, soldier);
+        Sim.RunFor(0.1);
+        Assert.False(statue.renderer.Node.IsActive);
+        Assert.False(statue.healthBar.Node.IsActive);
+
+        Sim.WaitForBoss();
+        Sim.RunFor(3);
+        Assert.Equal(left, statue.health);
+        Assert.NotSame(statue, soldier.ai.target);
+        Assert.False(Battle.HasEnded);
     }
 
     [Fact]

@@ -25,12 +25,14 @@ public sealed class BossStatue : Component
     /// <summary>Plays the entrance. It is only a figure, so nothing can strike it.</summary>
     public Skeleton sleeper = null!;
 
+    /// <summary>The statue's picture is hidden as this starts: its carving strains as shards, over the plinth left as the ruin.</summary>
     public void BreakApart()
     {
         var picture = (SpriteRenderer)statue.renderer;
         shards.Cut(picture.Node, picture.Sprite!);
         RenderLayer.SetRenderLayer(breaking, Node, 0);
         breaking.SetActive(true);
+        ruin.SetActive(true);
 
         var strain = new Motion(StrainSeconds).Value(Strain, 0, 1, Ease.Linear).Switch(StrainSeconds - RaySeconds, rays, true);
         var animator = breaking.Add(new Animator())
@@ -43,10 +45,8 @@ public sealed class BossStatue : Component
     public void Burst()
     {
         breaking.Require<Animator>().Enabled = false;
-        statue.renderer.Node.SetActive(false);
         shards.Burst();
         burst.SetActive(true);
-        ruin.SetActive(true);
     }
 
     public void ReleaseSleeper()
