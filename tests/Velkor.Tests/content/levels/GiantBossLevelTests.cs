@@ -32,9 +32,14 @@ public sealed class GiantBossLevelTests : LessonTest
         Assert.Equal([20, 0, 0], new[] { near, far, beyond }.Select(unit => unit.MaxHealth - unit.health));
         Assert.True(near.IsStunned());
 
-        // He stands just inside the wall, not where the statue was.
+        // He stands just inside the wall, and takes over there from the figure that climbed out of the statue.
+        Sim.RunUntil(() => BossDriving.Boss is not null, 10);
+        var figure = statue.Node.Require<BossStatue>().sleeper.Node;
+        var handedOverAt = figure.X;
         var boss = Sim.WaitForBoss();
         Assert.Equal(Enemies.wall.X + 2, boss.X, 0.01f);
+        Assert.Equal(handedOverAt, boss.X, 0.01f);
+        Assert.False(figure.IsActive);
         Assert.Equal(["GiantStatueBreak", "GiantStatueBreak2", "boss", "EndExplosion", "GiantBossLaugh"], cues);
         Assert.Equal([statue, boss], Enemies.units);
         Assert.Equal(left, statue.health);

@@ -10,6 +10,14 @@ public sealed class BossStatue : Component
     /// <summary>The rays are those of any statue's fall, and last as long.</summary>
     private const float RaySeconds = 1.2f;
 
+    /// <summary>When, in his climb, the sleeper backs away to where the boss is to stand: from his roar to just before the swap.</summary>
+    private const float BackAwayFrom = 4.6f, BackAwayUntil = 8.3f;
+
+    /// <summary>The ground that his steps back cover in a second, at time scale 1, so that his feet hold where they are planted.</summary>
+    private const float StrideSpeed = 2.64f;
+
+    private const float SettleSeconds = 0.2f;
+
     private const float TrembleReach = 0.08f;
     private const float TrembleRate = 55;
     private const float Rumble = 0.08f;
@@ -49,12 +57,21 @@ public sealed class BossStatue : Component
         burst.SetActive(true);
     }
 
-    public void ReleaseSleeper()
+    /// <summary>He climbs out where the statue stood and ends his climb at the given x, where the boss takes his place.</summary>
+    public void ReleaseSleeper(float gateX)
     {
         // The boss's own size, however large the statue is.
         sleeper.Node.SetScale(1 / Node.LocalScale.Y);
         sleeper.EventReached += OnSleeperEvent;
         sleeper.Node.SetActive(true);
+
+        var (node, from) = (sleeper.Node, sleeper.Node.X);
+        var pace = (gateX - from) / (BackAwayUntil - BackAwayFrom) / StrideSpeed;
+        var backAway = new Motion(BackAwayUntil)
+            .Call(BackAwayFrom, () => sleeper.Play(1, "Giant-Back-Away", loop: true).TimeScale = MathF.Abs(pace))
+            .Value(x => node.X = x, from, gateX, Ease.Linear, BackAwayFrom, BackAwayUntil)
+            .Call(BackAwayUntil, () => sleeper.PlayEmpty(1, SettleSeconds));
+        node.Add(new Animator()).AddState("Climbing", backAway);
     }
 
     private void Strain(float share)
@@ -68,7 +85,9 @@ public sealed class BossStatue : Component
     {
         if (raised is not { Name: "Sound", Text: { } sound }) return;
 
-        SoundManager.PlayRandomSound(sound, Node.Position, priority: 10);
-        GameController.Instance.GameCamera.Shake(0.3f, 0.6f);
+        // His steps back are lighter than his blows.
+        var isStep = sound == "Step";
+        SoundManager.PlayRandomSound(isStep ? "FootstepBossGiant" : sound, sleeper.Node.Position, priority: 10);
+        GameController.Instance.GameCamera.Shake(isStep ? 0.1f : 0.3f, isStep ? 0.3f : 0.6f);
     }
 }

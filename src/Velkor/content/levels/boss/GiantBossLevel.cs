@@ -128,7 +128,7 @@ public sealed partial class GiantBossLevel : Level
 
     private void SwitchGiantWithSkeletalUnit()
     {
-        Shell.ReleaseSleeper();
+        Shell.ReleaseSleeper(RightOfTheWall(WhereHeStands).X);
         var music = Battle.Music;
         music.PlayAudioClip(null);
         if (addressableGiantBossMusicReference is { } theme) MusicLoader.LoadMusicAsync(theme, clip => music.OrNull()?.PlayAudioClip(clip));
