@@ -92,9 +92,9 @@ public sealed class GiantBossLevelTests : LessonTest
     }
 
     [Fact]
-    public void The_spearman_charges_for_as_long_on_a_square_screen_and_on_an_ultrawide_one_as_on_a_wide_one()
+    public void The_spearman_sets_off_one_screen_width_from_the_giant_on_a_wide_a_square_and_an_ultrawide_screen()
     {
-        var charges = new List<double>();
+        var charges = new List<(float Width, double Lasted)>();
         foreach (var size in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
         {
             Sim.ScreenSize = size;
@@ -104,10 +104,13 @@ public sealed class GiantBossLevelTests : LessonTest
             Sim.WaitForBoss().Kill();
             var killed = Time.Now;
             Sim.RunUntil(() => Hud.tapPrompt.IsActive, 30);
-            charges.Add(Time.Now - killed);
+            charges.Add((Battle.GameCamera.ScreenWidth, Time.Now - killed));
         }
 
-        Assert.All(charges, lasted => Assert.Equal(charges[0], lasted, 0.1));
+        // He runs 2.5 units a second, so each unit of screen width is that much more of the charge, and all else takes as long.
+        const double speed = 2.5;
+        var (width, lasted) = charges[0];
+        Assert.All(charges, charge => Assert.Equal(lasted - width / speed, charge.Lasted - charge.Width / speed, 0.1));
     }
 
     [Fact]
