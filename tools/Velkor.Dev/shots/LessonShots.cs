@@ -48,7 +48,7 @@ internal sealed class LessonShots : IShotSource
         Film(studio, ("1-statue", 1));
         studio.Sim.BreakLastStatue();
         Film(studio, ("2-seams", 3), ("3-rays", 2), ("4-burst", 0.6), ("5-hand", 1.6), ("6-slam", 1.5));
-        Film(studio, ("7-roar", 4.6), ("8-sleeper", 1.4), ("9-boss", 0.4));
+        Film(studio, ("7-roar", 2.8), ("8-back", 0.8), ("9-gate", 3.3), ("9-in", 3.4));
     }
 
     private static void Ending(Studio studio)

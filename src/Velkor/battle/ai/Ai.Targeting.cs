@@ -112,7 +112,8 @@ public partial class Ai
 
     protected bool IsFleeing(Unit other) => IsMovingAway(other) && MathF.Abs(other.Velocity.X) > 1;
 
-    private static bool IsFairGame(Unit other) => other.Exists() && !other.IsDead() && !other.IsGarrisoned() && !other.IsBehindWall();
+    private static bool IsFairGame(Unit other) =>
+        other.Exists() && !other.IsDead() && !other.IsGarrisoned() && !other.IsBehindWall() && other is not Statue { IsBroken: true };
 
     private bool IsMovingAway(Unit other) => Maths.Sign(other.Velocity.X) == DirectionTo(other);
 

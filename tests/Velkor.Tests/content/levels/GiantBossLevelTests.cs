@@ -10,7 +10,10 @@ public sealed class GiantBossLevelTests : LessonTest
     public GiantBossLevelTests() => Audio.Started += (_, clip) =>
     {
         var name = clip.Key.Split('_')[0];
-        if (name.StartsWith("End") || name.StartsWith("GiantStatue") || name.StartsWith("GiantBoss") || name == "boss") cues.Add(name);
+        if (name.StartsWith("End") || name.StartsWith("GiantStatue") || name.StartsWith("GiantBoss") || name is "boss" or "StatueDestroy")
+        {
+            cues.Add(name);
+        }
     };
 
     [Fact]
@@ -23,18 +26,50 @@ public sealed class GiantBossLevelTests : LessonTest
         Assert.Empty(cues);
 
         Sim.BreakLastStatue();
-        Assert.Empty(Enemies.units);
+        var left = statue.health;
+        Assert.Equal([statue], Enemies.units);
         Sim.RunFor(9);
         Assert.Equal([20, 0, 0], new[] { near, far, beyond }.Select(unit => unit.MaxHealth - unit.health));
         Assert.True(near.IsStunned());
 
+        // He stands just inside the wall, and takes over there from the figure that climbed out of the statue.
+        Sim.RunUntil(() => BossDriving.Boss is not null, 10);
+        var figure = statue.Node.Require<BossStatue>().sleeper.Node;
+        var handedOverAt = figure.X;
         var boss = Sim.WaitForBoss();
-        Assert.Equal(statue.X, boss.X, 0.3f);
+        Assert.Equal(Enemies.wall.X + 2, boss.X, 0.01f);
+        Assert.Equal(handedOverAt, boss.X, 0.01f);
+        Assert.False(figure.IsActive);
         Assert.Equal(["GiantStatueBreak", "GiantStatueBreak2", "boss", "EndExplosion", "GiantBossLaugh"], cues);
-        Assert.Equal([boss], Enemies.units);
+        Assert.Equal([statue, boss], Enemies.units);
+        Assert.Equal(left, statue.health);
         Assert.False(Battle.HasEnded);
 
         static Unit Stand(float x) => Friends.Place(VIVEDEDUVO, x, thinks: false);
+    }
+
+    [Fact]
+    public void The_broken_statue_stays_on_its_team_but_is_not_seen_struck_or_aimed_at()
+    {
+        Sim.BesiegeLastStatue();
+        var statue = Enemies.statue!;
+        statue.Damage(10, 1, inflictor: null);
+        Sim.Frame();
+        Assert.True(statue.healthBar!.Node.IsActive);
+
+        Sim.BreakLastStatue();
+        var left = statue.health;
+        var soldier = Friends.Place(VIVEDEDUVO, statue.X - 1);
+        statue.Damage(100, 1, soldier);
+        Sim.RunFor(0.1);
+        Assert.False(statue.renderer.Node.IsActive);
+        Assert.False(statue.healthBar.Node.IsActive);
+
+        Sim.WaitForBoss();
+        Sim.RunFor(3);
+        Assert.Equal(left, statue.health);
+        Assert.NotSame(statue, soldier.ai.target);
+        Assert.False(Battle.HasEnded);
     }
 
     [Fact]
@@ -57,9 +92,9 @@ public sealed class GiantBossLevelTests : LessonTest
     }
 
     [Fact]
-    public void The_spearman_charges_for_as_long_on_a_square_screen_and_on_an_ultrawide_one_as_on_a_wide_one()
+    public void The_spearman_sets_off_one_screen_width_from_the_giant_on_a_wide_a_square_and_an_ultrawide_screen()
     {
-        var charges = new List<double>();
+        var charges = new List<(float Width, double Lasted)>();
         foreach (var size in ((int, int)[])[(1280, 720), (1024, 768), (2560, 1080)])
         {
             Sim.ScreenSize = size;
@@ -69,10 +104,13 @@ public sealed class GiantBossLevelTests : LessonTest
             Sim.WaitForBoss().Kill();
             var killed = Time.Now;
             Sim.RunUntil(() => Hud.tapPrompt.IsActive, 30);
-            charges.Add(Time.Now - killed);
+            charges.Add((Battle.GameCamera.ScreenWidth, Time.Now - killed));
         }
 
-        Assert.All(charges, lasted => Assert.Equal(charges[0], lasted, 0.1));
+        // He runs 2.5 units a second, so each unit of screen width is that much more of the charge, and all else takes as long.
+        const double speed = 2.5;
+        var (width, lasted) = charges[0];
+        Assert.All(charges, charge => Assert.Equal(lasted - width / speed, charge.Lasted - charge.Width / speed, 0.1));
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public partial class Statue
         Vector3? arrowHitLocation = null,
         bool canApplyDamageToback = true)
     {
+        // Rubble: there is nothing left to harm.
+        if (IsBroken) return;
+
         if (ShouldReduceDamageBecauseTooManyAttacksHappening(inflictor, amount))
         {
             amount = 0;

@@ -23,6 +23,9 @@ public partial class Statue : Unit
 
     private float lastPassiveIncomeTime;
 
+    /// <summary>Broken open from within: it keeps its place on its team and its health, but nothing is left to see or strike.</summary>
+    public bool IsBroken { get; private set; }
+
     private float UpgradedScale => baseScale * (1 + ScaleIncreasePerLevel * UpgradeLevel(ArmoryUpgrade.StatueHealth));
 
     public override void Init(Team team)
@@ -30,6 +33,7 @@ public partial class Statue : Unit
         this.team = team;
         ai = new StatueAi(this);
         type = Type.STATUE;
+        IsBroken = false;
         Enabled = renderer.Enabled = HasInited = true;
         renderer.Node.SetActive(true);
         TeamColours.Paint(Node, team.direction);
@@ -64,6 +68,14 @@ public partial class Statue : Unit
 
     public void SetScaleForUpgradeMenu() => Node.LocalScale = new Vector3(UpgradedScale);
 
+    /// <summary>Hides the picture, with all that hangs on it, and the bar. It is not a fall: the statue is not destroyed.</summary>
+    public void BreakOpen()
+    {
+        IsBroken = true;
+        renderer.Node.SetActive(false);
+        healthBar?.Node.SetActive(false);
+    }
+
     /// <summary>The fall itself is staged by the end of the battle.</summary>
     public override void Kill(bool isHeadShot = false, int dir = 1, bool isSpearHeadShot = false, Unit? inflictor = null)
     {
@@ -94,6 +106,8 @@ public partial class Statue : Unit
         if (IsDead()) healthBar?.Node.SetActive(false);
         else UpdateHealthBar();
     }
+
+    protected override bool ShouldShowHealthBar() => !IsBroken && base.ShouldShowHealthBar();
 
     protected override void CreateHealthBar()
     {

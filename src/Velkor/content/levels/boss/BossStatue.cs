@@ -10,6 +10,14 @@ public sealed class BossStatue : Component
     /// <summary>The rays are those of any statue's fall, and last as long.</summary>
     private const float RaySeconds = 1.2f;
 
+    /// <summary>When, in his climb, the sleeper backs away to where the boss is to stand: from his roar to just before the swap.</summary>
+    private const float BackAwayFrom = 4.6f, BackAwayUntil = 8.3f;
+
+    /// <summary>The ground that his steps back cover in a second, at time scale 1, so that his feet hold where they are planted.</summary>
+    private const float StrideSpeed = 2.64f;
+
+    private const float SettleSeconds = 0.2f;
+
     private const float TrembleReach = 0.08f;
     private const float TrembleRate = 55;
     private const float Rumble = 0.08f;
@@ -25,12 +33,14 @@ public sealed class BossStatue : Component
     /// <summary>Plays the entrance. It is only a figure, so nothing can strike it.</summary>
     public Skeleton sleeper = null!;
 
+    /// <summary>The statue's picture is hidden as this starts: its carving strains as shards, over the plinth left as the ruin.</summary>
     public void BreakApart()
     {
         var picture = (SpriteRenderer)statue.renderer;
         shards.Cut(picture.Node, picture.Sprite!);
         RenderLayer.SetRenderLayer(breaking, Node, 0);
         breaking.SetActive(true);
+        ruin.SetActive(true);
 
         var strain = new Motion(StrainSeconds).Value(Strain, 0, 1, Ease.Linear).Switch(StrainSeconds - RaySeconds, rays, true);
         var animator = breaking.Add(new Animator())
@@ -43,18 +53,25 @@ public sealed class BossStatue : Component
     public void Burst()
     {
         breaking.Require<Animator>().Enabled = false;
-        statue.renderer.Node.SetActive(false);
         shards.Burst();
         burst.SetActive(true);
-        ruin.SetActive(true);
     }
 
-    public void ReleaseSleeper()
+    /// <summary>He climbs out where the statue stood and ends his climb at the given x, where the boss takes his place.</summary>
+    public void ReleaseSleeper(float gateX)
     {
         // The boss's own size, however large the statue is.
         sleeper.Node.SetScale(1 / Node.LocalScale.Y);
         sleeper.EventReached += OnSleeperEvent;
         sleeper.Node.SetActive(true);
+
+        var (node, from) = (sleeper.Node, sleeper.Node.X);
+        var pace = (gateX - from) / (BackAwayUntil - BackAwayFrom) / StrideSpeed;
+        var backAway = new Motion(BackAwayUntil)
+            .Call(BackAwayFrom, () => sleeper.Play(1, "Giant-Back-Away", loop: true).TimeScale = MathF.Abs(pace))
+            .Value(x => node.X = x, from, gateX, Ease.Linear, BackAwayFrom, BackAwayUntil)
+            .Call(BackAwayUntil, () => sleeper.PlayEmpty(1, SettleSeconds));
+        node.Add(new Animator()).AddState("Climbing", backAway);
     }
 
     private void Strain(float share)
@@ -68,7 +85,9 @@ public sealed class BossStatue : Component
     {
         if (raised is not { Name: "Sound", Text: { } sound }) return;
 
-        SoundManager.PlayRandomSound(sound, Node.Position, priority: 10);
-        GameController.Instance.GameCamera.Shake(0.3f, 0.6f);
+        // His steps back are lighter than his blows.
+        var isStep = sound == "Step";
+        SoundManager.PlayRandomSound(isStep ? "FootstepBossGiant" : sound, sleeper.Node.Position, priority: 10);
+        GameController.Instance.GameCamera.Shake(isStep ? 0.1f : 0.3f, isStep ? 0.3f : 0.6f);
     }
 }

@@ -8,12 +8,6 @@ public sealed partial class GiantBossLevel
 
     private const float ChargeSpeed = 2.5f;
 
-    /// <summary>
-    /// The spearman sets off as far from the giant as a wide screen is across, so the charge takes as long on every screen; on one wider
-    /// still, from just beyond its edge.
-    /// </summary>
-    private const float ChargeAspect = 16f / 9, OffTheEdge = 1.5f;
-
     /// <summary>The ground that the spearman's run covers in a second.</summary>
     private const float RunStride = 1.7f;
 
@@ -94,9 +88,8 @@ public sealed partial class GiantBossLevel
         dariviva.Init(Friends);
         dariviva.SetScaleModifier(1);
         dariviva.madnessEffect.SetActive(false);
-        var view = Battle.GameCamera;
-        var start = MathF.Max(2 * view.Camera.OrthographicSize * ChargeAspect, view.ScreenWidth / 2 + OffTheEdge);
-        dariviva.Node.Position = new Vector3(giant.X - start, giant.Y, 0);
+        // One screen width off, so that he runs in from out of sight.
+        dariviva.Node.Position = new Vector3(giant.X - Battle.GameCamera.ScreenWidth, giant.Y, 0);
         dariviva.PlayAnimation("Dariviva-Run", loop: true, ChargeSpeed / RunStride);
 
         var figure = dariviva.skeletonAnimation;

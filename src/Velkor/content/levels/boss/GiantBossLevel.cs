@@ -20,6 +20,10 @@ public sealed partial class GiantBossLevel : Level
     private const float SlamDamage = 20;
     private const float SlamPower = 160;
 
+    // How far right of the enemy's wall, and so inside it, the boss is put out of sight while he is posed, and where he then stands.
+    private const float WhilePosing = 10;
+    private const float WhereHeStands = 2;
+
     public AssetReference<MusicClip>? addressableGiantBossMusicReference;
 
     private bool hasSpawnedSuperGiant;
@@ -103,14 +107,14 @@ public sealed partial class GiantBossLevel : Level
         FixCameraToPosition(WithViewOnField(x), CameraEasing);
     }
 
+    /// <summary>The statue is not destroyed: it stays on its team as a ruin, and no statue's fall is heard.</summary>
     private void BreakApart()
     {
-        hasSpawnedSuperGiant = true;
         Shell.BreakApart();
         PlayCue("GiantStatueBreak", Idol.Position, 0.7f, spatialised: false);
+        Idol.BreakOpen();
+        hasSpawnedSuperGiant = true;
 
-        // Or the army would go on hacking at the place where it stood.
-        Idol.Kill();
         DestroyEnemyArmy();
         After(SecondsToBurst, ExplosionParticleEffect);
         After(SecondsToEmerge, SwitchGiantWithSkeletalUnit);
@@ -124,7 +128,7 @@ public sealed partial class GiantBossLevel : Level
 
     private void SwitchGiantWithSkeletalUnit()
     {
-        Shell.ReleaseSleeper();
+        Shell.ReleaseSleeper(RightOfTheWall(WhereHeStands).X);
         var music = Battle.Music;
         music.PlayAudioClip(null);
         if (addressableGiantBossMusicReference is { } theme) MusicLoader.LoadMusicAsync(theme, clip => music.OrNull()?.PlayAudioClip(clip));
@@ -161,7 +165,7 @@ public sealed partial class GiantBossLevel : Level
         giant.TurnAtOnce(-1);
         giant.Attack();
         giant.PlayAnimation("Giant-Attack2", loop: false);
-        giant.SetPosition(new Vector3(Enemies.wall.X + 10, Idol.Y, 0));
+        giant.SetPosition(RightOfTheWall(WhilePosing));
         isGiantAlive = true;
         After(0.1f, EnableGiantRenderer);
     }
@@ -169,6 +173,8 @@ public sealed partial class GiantBossLevel : Level
     private void EnableGiantRenderer()
     {
         Shell.sleeper.Node.SetActive(false);
-        if (HasBoss) giant.SetPosition(Shell.sleeper.Node.XY.WithZ(0));
+        if (HasBoss) giant.SetPosition(RightOfTheWall(WhereHeStands));
     }
+
+    private static Vector3 RightOfTheWall(float distance) => new(Enemies.wall.X + distance, Enemies.wall.Y, 0);
 }
