@@ -5,6 +5,9 @@ public static class InitSystemsAtStartOfApp
 {
     private const int FrameRate = 60;
 
+    /// <summary>Set once the sequence has been launched; it never goes back.</summary>
+    private static bool _hasSetup;
+
     private static Task? setup;
 
     /// <summary>Whether the sequence has ended, well or badly.</summary>
@@ -21,7 +24,13 @@ public static class InitSystemsAtStartOfApp
     }
 
     /// <summary>Once the first scene's components have been created, and before any of them starts.</summary>
-    public static void Init() => setup ??= SetupAtGameOpen();
+    public static void Init()
+    {
+        if (_hasSetup) return;
+
+        _hasSetup = true;
+        setup = SetupAtGameOpen();
+    }
 
     /// <summary>Later steps rely on earlier ones, so a step that fails ends the sequence.</summary>
     private static async Task SetupAtGameOpen()
