@@ -42,7 +42,8 @@ internal sealed unsafe partial class ScreenSaverInhibition : IWakeLock
             GiveUp($"{Library} cannot be loaded");
             return;
         }
-        asking = Task.Run(() =>
+        // A thread of its own rather than one of the pool's: a bus that never answers keeps it for good.
+        asking = Task.Factory.StartNew(() =>
         {
             try
             {
@@ -53,7 +54,7 @@ internal sealed unsafe partial class ScreenSaverInhibition : IWakeLock
                 SystemWakeLock.Report(Attempt, failure.Message);
                 return null;
             }
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public void Release()
