@@ -65,11 +65,17 @@ public sealed class GiantBossLevelTests : LessonTest
         Assert.False(statue.renderer.Node.IsActive);
         Assert.False(statue.healthBar.Node.IsActive);
 
-        Sim.WaitForBoss();
+        var boss = Sim.WaitForBoss();
         Sim.RunFor(3);
         Assert.Equal(left, statue.health);
         Assert.NotSame(statue, soldier.ai.target);
         Assert.False(Battle.HasEnded);
+
+        // A blow swung by hand, with the boss just beyond the ruin, lands on him.
+        boss.IsAiDisabled = true;
+        boss.SetPosition(statue.Position + new Vector3(1.2f, 0, 0));
+        var steered = Friends.Place(DARIVIVA, statue.X - 0.5f, statue.Y, thinks: false);
+        Assert.Same(boss, steered.HitWithDamage(10));
     }
 
     [Fact]
