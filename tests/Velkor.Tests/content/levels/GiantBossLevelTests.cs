@@ -120,6 +120,26 @@ public sealed class GiantBossLevelTests : LessonTest
     }
 
     [Fact]
+    public void The_spearman_is_put_on_his_mark_from_a_fifth_of_a_unit_short_of_it()
+    {
+        Sim.BesiegeLastStatue();
+        Sim.BreakLastStatue();
+        var boss = Sim.WaitForBoss();
+        boss.Kill();
+        Sim.RunUntil(() => Spearman() is not null, 10);
+        var (spearman, mark) = (Spearman()!, boss.X - 2.9f);
+
+        Sim.RunUntil(() => MathF.Abs(spearman.X - mark) < 0.2f, 30);
+        Assert.Equal(mark, spearman.X, 0.001f);
+        Sim.Frame();
+        Assert.True(spearman.IsPlaying("Dariviva-Lifted"));
+
+        // He is on no roster.
+        static Unit? Spearman() =>
+            Scenes.FindAll<Dariviva>().Find(unit => unit.Node.IsActive && unit.IsFriendly && !Friends.units.Contains(unit));
+    }
+
+    [Fact]
     public void Holding_the_button_down_also_gets_through_and_is_heard_to()
     {
         BeatTheBoss();
