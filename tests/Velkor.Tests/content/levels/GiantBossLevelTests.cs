@@ -65,11 +65,17 @@ public sealed class GiantBossLevelTests : LessonTest
         Assert.False(statue.renderer.Node.IsActive);
         Assert.False(statue.healthBar.Node.IsActive);
 
-        Sim.WaitForBoss();
+        var boss = Sim.WaitForBoss();
         Sim.RunFor(3);
         Assert.Equal(left, statue.health);
         Assert.NotSame(statue, soldier.ai.target);
         Assert.False(Battle.HasEnded);
+
+        // A blow swung by hand, with the boss just beyond the ruin, lands on him.
+        boss.IsAiDisabled = true;
+        boss.SetPosition(statue.Position + new Vector3(1.2f, 0, 0));
+        var steered = Friends.Place(DARIVIVA, statue.X - 0.5f, statue.Y, thinks: false);
+        Assert.Same(boss, steered.HitWithDamage(10));
     }
 
     [Fact]
@@ -111,6 +117,26 @@ public sealed class GiantBossLevelTests : LessonTest
         const double speed = 2.5;
         var (width, lasted) = charges[0];
         Assert.All(charges, charge => Assert.Equal(lasted - width / speed, charge.Lasted - charge.Width / speed, 0.1));
+    }
+
+    [Fact]
+    public void The_spearman_is_put_on_his_mark_from_a_fifth_of_a_unit_short_of_it()
+    {
+        Sim.BesiegeLastStatue();
+        Sim.BreakLastStatue();
+        var boss = Sim.WaitForBoss();
+        boss.Kill();
+        Sim.RunUntil(() => Spearman() is not null, 10);
+        var (spearman, mark) = (Spearman()!, boss.X - 2.9f);
+
+        Sim.RunUntil(() => MathF.Abs(spearman.X - mark) < 0.2f, 30);
+        Assert.Equal(mark, spearman.X, 0.001f);
+        Sim.Frame();
+        Assert.True(spearman.IsPlaying("Dariviva-Lifted"));
+
+        // He is on no roster.
+        static Unit? Spearman() =>
+            Scenes.FindAll<Dariviva>().Find(unit => unit.Node.IsActive && unit.IsFriendly && !Friends.units.Contains(unit));
     }
 
     [Fact]

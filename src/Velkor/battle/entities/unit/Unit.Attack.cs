@@ -119,6 +119,9 @@ public partial class Unit
 
         foreach (var enemy in team.enemyTeam.units)
         {
+            // A statue broken open is rubble: a blow goes past it.
+            if (enemy is Statue { IsBroken: true }) continue;
+
             var offset = enemy.Position - here;
             if (MathF.Abs(offset.X) < 1.5f * reach && MathF.Abs(offset.Y) < depthTolerance && Consider(enemy, offset.X)) return enemy;
         }

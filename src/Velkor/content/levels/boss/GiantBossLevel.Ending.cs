@@ -8,6 +8,9 @@ public sealed partial class GiantBossLevel
 
     private const float ChargeSpeed = 2.5f;
 
+    /// <summary>From this near his mark the spearman is put on it.</summary>
+    private const float MarkReach = 0.2f;
+
     /// <summary>The ground that the spearman's run covers in a second.</summary>
     private const float RunStride = 1.7f;
 
@@ -109,7 +112,10 @@ public sealed partial class GiantBossLevel
     {
         var goal = giant.X - GrabDistance;
         dariviva.Node.X = Maths.MoveTowards(dariviva.X, goal, ChargeSpeed * Time.Delta);
-        if (dariviva.X == goal) state = StopAndStartTheGrab;
+        if (MathF.Abs(dariviva.X - goal) >= MarkReach) return;
+
+        dariviva.Node.X = goal;
+        state = StopAndStartTheGrab;
     }
 
     private void StopAndStartTheGrab()
