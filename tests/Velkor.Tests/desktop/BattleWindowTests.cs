@@ -16,8 +16,8 @@ public sealed class BattleWindowTests
     /// <summary>In seconds of the battle's own time; an even fight, let alone a won one, is over well before.</summary>
     private const float LongestBattle = 15 * 60;
 
-    /// <summary>The soldiers' share of the population at which the army sets out.</summary>
-    private const int ArmyToSetOut = 30;
+    /// <summary>The soldiers' share of the population at which the army sets out, and at which it comes back.</summary>
+    private const int ArmyToSetOut = 30, ArmyToFallBack = 14;
 
     private const int MinersWanted = 8;
     private const int Retries = 2;
@@ -43,9 +43,9 @@ public sealed class BattleWindowTests
         for (var retry = 1; retry <= Retries; retry++)
         {
             battle.BeginAnother();
-            desk.WaitUntil(() => IsAmber(desk.PixelAt(830, 560)), "offered to try again");
-            desk.SendUntil("mousemove 830 560 click 1", () => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again",
-                stillAimed: () => IsAmber(desk.PixelAt(830, 560)));
+            desk.WaitUntil(() => IsAmber(desk.PixelAt(830, 545)), "offered to try again");
+            desk.SendUntil("mousemove 830 545 click 1", () => IsAmber(desk.PixelAt(720, 470)), "unrolled the scroll again",
+                stillAimed: () => IsAmber(desk.PixelAt(830, 545)));
             Begin(desk);
             if (FightUntilDecided(desk, battle)) return;
         }
@@ -80,7 +80,7 @@ public sealed class BattleWindowTests
     /// </summary>
     private static void ShootAsTheArcher(Desk desk, Battle battle)
     {
-        battle.HurryUntilTheNextReport(desk);
+        battle.HurryUntilTheNextReport(desk, sooner: () => Affords(desk, Slot.Dariviva));
         desk.WaitUntil(() => TakesOrders(desk), "slowed down");
         TakeTheArcher(desk);
 
@@ -111,7 +111,7 @@ public sealed class BattleWindowTests
     }
 
     /// <summary>
-    /// Between hurries, trains what the gold allows: miners until there are enough of them, then an army, which holds the line until it
+    /// Between hurries, trains what the gold allows: miners until there are enough of them, and an army, which holds the line until it
     /// is large enough to set out. The statue's trickle of gold could never pay for such an army: the miners must be bringing it home.
     /// </summary>
     /// <returns>Whether the battle was won.</returns>
@@ -125,17 +125,22 @@ public sealed class BattleWindowTests
             var report = battle.Latest;
             Assert.True(report.Time < LongestBattle, $"The battle went on too long: {report}");
 
+            // Cheap soldiers while the miners come, giants once they are all at work; a stop as soon as the first of those can be paid.
+            var hiring = report.Miners < MinersWanted;
+            var mainstay = hiring ? Slot.Dariviva : Slot.Giant;
             desk.WaitUntil(() => TakesOrders(desk) || battle.Outcome() is not null, "slowed down");
-            var miners = report.Miners < MinersWanted ? "key 1 key 1 " : "";
-            desk.Send($"key 2 key 3 {miners}key 4 key 2 key 3 key 6 key 4 key 2 key 3");
-            if (!setOut && report.Army >= ArmyToSetOut)
+            desk.Send(hiring ? "key 2 key 2 key 3 key 1 key 1 key 4 key 2 key 3" : "key 6 key 4 key 3 key 2 key 4 key 3 key 2");
+
+            // Out when the army is large, and back to the line when it has been worn down, to gather again.
+            if (setOut != report.Army >= (setOut ? ArmyToFallBack : ArmyToSetOut))
             {
-                desk.SendUntil("key c", () => battle.Latest.Stance == "ATTACK" || battle.Outcome() is not null, "set out");
-                setOut = true;
+                setOut = !setOut;
+                var (key, stance) = setOut ? ("c", "ATTACK") : ("x", "DEFEND");
+                desk.SendUntil($"key {key}", () => battle.Latest.Stance == stance || battle.Outcome() is not null, setOut ? "set out" : "fell back");
             }
-            // Back as soon as the gold has grown enough to matter, so that the army answers an attack in good time.
-            var couldAfford = Affords(desk, Slot.Dariviva);
-            battle.HurryUntilTheNextReport(desk, sooner: () => !couldAfford && Affords(desk, Slot.Dariviva));
+
+            var couldAfford = Affords(desk, mainstay);
+            battle.HurryUntilTheNextReport(desk, sooner: () => !couldAfford && Affords(desk, mainstay));
         }
     }
 
@@ -168,6 +173,7 @@ public sealed class BattleWindowTests
         Miner,
         Archer = 2,
         Dariviva,
+        Giant = 5,
     }
 
     /// <summary>A moment of the battle as the game reports it: its own time, the player's stance, miners and soldiers.</summary>
