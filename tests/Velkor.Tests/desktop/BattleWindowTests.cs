@@ -125,22 +125,22 @@ public sealed class BattleWindowTests
             var report = battle.Latest;
             Assert.True(report.Time < LongestBattle, $"The battle went on too long: {report}");
 
-            // Cheap soldiers while the miners come, giants once they are all at work; a stop as soon as the first of those can be paid.
-            var hiring = report.Miners < MinersWanted;
-            var mainstay = hiring ? Slot.Dariviva : Slot.Giant;
             desk.WaitUntil(() => TakesOrders(desk) || battle.Outcome() is not null, "slowed down");
-            desk.Send(hiring ? "key 2 key 2 key 3 key 1 key 1 key 4 key 2 key 3" : "key 6 key 4 key 3 key 2 key 4 key 3 key 2");
+            var miners = report.Miners < MinersWanted ? "key 1 key 1 " : "";
+            desk.Send($"key 2 key 3 {miners}key 4 key 2 key 3 key 6 key 4 key 2 key 3");
 
             // Out when the army is large, and back to the line when it has been worn down, to gather again.
-            if (setOut != report.Army >= (setOut ? ArmyToFallBack : ArmyToSetOut))
+            var outThere = report.Army >= (setOut ? ArmyToFallBack : ArmyToSetOut);
+            if (outThere != setOut)
             {
-                setOut = !setOut;
+                setOut = outThere;
                 var (key, stance) = setOut ? ("c", "ATTACK") : ("x", "DEFEND");
                 desk.SendUntil($"key {key}", () => battle.Latest.Stance == stance || battle.Outcome() is not null, setOut ? "set out" : "fell back");
             }
 
-            var couldAfford = Affords(desk, mainstay);
-            battle.HurryUntilTheNextReport(desk, sooner: () => !couldAfford && Affords(desk, mainstay));
+            // Back as soon as the gold has grown enough to matter, so that the army answers an attack in good time.
+            var couldAfford = Affords(desk, Slot.Dariviva);
+            battle.HurryUntilTheNextReport(desk, sooner: () => !couldAfford && Affords(desk, Slot.Dariviva));
         }
     }
 
@@ -173,7 +173,6 @@ public sealed class BattleWindowTests
         Miner,
         Archer = 2,
         Dariviva,
-        Giant = 5,
     }
 
     /// <summary>A moment of the battle as the game reports it: its own time, the player's stance, miners and soldiers.</summary>
