@@ -19,14 +19,9 @@ public sealed class BattleWindowTests
     /// <summary>The soldiers' share of the population at which the army sets out, and at which it comes back.</summary>
     private const int ArmyToSetOut = 30, ArmyToFallBack = 14;
 
-    /// <summary>How many times the enemy's soldiers the army must count to set out before it is nearly full.</summary>
-    private const float Overwhelming = 2;
-
     private const int MinersWanted = 8;
 
-    /// <summary>The population near the level's limit of fifty.</summary>
-    private const int NearlyFull = 46;
-    /// <summary>A try is lost now and then, to an early rush or an attack that meets too many; five in a row almost never.</summary>
+    /// <summary>A try is lost now and then, to an early rush or to an attack that meets too many; five in a row almost never are.</summary>
     private const int Retries = 4;
 
     [LinuxFact]
@@ -136,10 +131,8 @@ public sealed class BattleWindowTests
             var miners = report.Miners < MinersWanted ? "key 1 key 1 " : "";
             desk.Send($"key 2 key 3 {miners}key 4 key 2 key 3 key 6 key 4 key 2 key 3");
 
-            // Out when the army is large and far larger than the enemy's, or can grow no more, and back to the line when it has been worn down, to gather again.
-            var outThere = setOut
-                ? report.Army >= Math.Max(ArmyToFallBack, report.EnemyArmy)
-                : report.Army >= ArmyToSetOut && (report.Army >= Overwhelming * report.EnemyArmy || report.Army + report.Miners >= NearlyFull);
+            // Out when the army is large, and back to the line when it has been worn down, to gather again.
+            var outThere = report.Army >= (setOut ? ArmyToFallBack : ArmyToSetOut);
             if (outThere != setOut)
             {
                 setOut = outThere;
@@ -184,21 +177,16 @@ public sealed class BattleWindowTests
         Dariviva,
     }
 
-    /// <summary>A moment of the battle as the game reports it: its own time, the player's stance, miners and soldiers, and the enemy's.</summary>
-    private sealed record Report(float Time, string Stance, int Miners, int Army, int EnemyArmy)
+    /// <summary>A moment of the battle as the game reports it: its own time, the player's stance, miners and soldiers.</summary>
+    private sealed record Report(float Time, string Stance, int Miners, int Army)
     {
         public static Report Read(JsonElement snapshot)
         {
-            var (friends, enemies) = (snapshot.GetProperty("friendly"), snapshot.GetProperty("enemy"));
-            return new Report(snapshot.GetProperty("level").GetProperty("time").GetSingle(), friends.GetProperty("stance").GetString()!,
-                MinersOf(friends), SoldiersOf(friends), SoldiersOf(enemies));
+            var friends = snapshot.GetProperty("friendly");
+            var miners = friends.GetProperty("units").EnumerateArray().Count(unit => unit.GetProperty("type").GetString() == "MINER");
+            return new Report(snapshot.GetProperty("level").GetProperty("time").GetSingle(), friends.GetProperty("stance").GetString()!, miners,
+                friends.GetProperty("population").GetInt32() - miners);
         }
-
-        /// <summary>A side's population counts those still being trained, as the enemy's own reckoning does.</summary>
-        private static int SoldiersOf(JsonElement side) => side.GetProperty("population").GetInt32() - MinersOf(side);
-
-        private static int MinersOf(JsonElement side) =>
-            side.GetProperty("units").EnumerateArray().Count(unit => unit.GetProperty("type").GetString() == "MINER");
     }
 
     /// <summary>
@@ -213,7 +201,7 @@ public sealed class BattleWindowTests
         private int first, wins, losses;
 
         /// <summary>The latest report of this battle; the start, until the first comes.</summary>
-        public Report Latest => Reports() is { Count: var count } all && count > first ? all[^1] : new Report(0, "DEFEND", 2, 0, 0);
+        public Report Latest => Reports() is { Count: var count } all && count > first ? all[^1] : new Report(0, "DEFEND", 2, 0);
 
         /// <summary>Null while the battle goes on.</summary>
         public bool? Outcome() => Count("GameWin") > wins ? true : Count("GameLose") > losses ? false : null;
