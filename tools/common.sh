@@ -75,3 +75,16 @@ provide_virtual_display() {
   echo "A window without a display needs these packages, which could not be installed: ${missing[*]}" >&2
   return 1
 }
+
+# provide_tools_for VERB ARGUMENTS...: installs what a ./dev verb needs, when it is to run. Asking for help runs nothing, and neither
+# does a drill without its name.
+provide_tools_for() {
+  local argument
+  for argument in "$@"; do
+    case $argument in -h | -\? | --help) return 0 ;; esac
+  done
+  case "${1:-}" in
+    shots | bench) [ -n "${DISPLAY:-}" ] || provide_virtual_display ;;
+    drill) if [ $# -ge 2 ] && provide_virtual_display; then provide_window_manager; fi ;;
+  esac
+}

@@ -49,11 +49,29 @@ internal sealed class EffectShots : IShotSource
         app.RunFor(left);
     }
 
+    /// <summary>
+    /// Weather fills the view once its first particles have lived their whole lives: from then on as many die as are born. The one that
+    /// emits nothing by itself is the volley's far arrows, which come as the volley lets its own arrows go.
+    /// </summary>
     private static void ShowWeather(HeadlessApp app, string key)
     {
         Camera.CreateMain(Color.Hex("#4a5a78"));
-        new Node(key).Add(new Particles(key));
-        app.RunFor(0.5);
+        var weather = new Node(key).Add(new Particles(key));
+        var emitters = weather.Effect!.Emitters;
+        var settled = emitters.Max(emitter => emitter.Life.Max);
+        if (emitters.Any(emitter => emitter.Rate > 0 || emitter.Bursts.Length > 0))
+        {
+            app.RunFor(settled);
+            return;
+        }
+
+        // A volley lets an arrow go in about one step of ten, and nine far arrows with each.
+        var every = Time.FixedDelta / new ArrowVolley().arrowSpawnChancePerFixedUpdate;
+        for (var left = settled; left > 0; left -= every)
+        {
+            weather.Emit(ArrowVolley.FarArrowsEach);
+            app.RunFor(every);
+        }
     }
 
     private static void ShowLines(HeadlessApp app)

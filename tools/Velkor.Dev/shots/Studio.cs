@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Velkor.Desktop;
 
 namespace Velkor.Dev;
@@ -32,10 +33,18 @@ internal sealed class Studio(string name, IFileStore folder, IGraphicsDevice gra
     public void Snap(string? detail = null)
     {
         var file = $"{name}{(detail is null ? "" : "-")}{detail}.png".Replace('/', '-');
-        folder.Write(file, Drawing.Capture()!.ToPng());
+        var picture = Drawing.Capture()!;
+        folder.Write(file, picture.ToPng());
         Console.Error.WriteLine(folder.Describe(file));
         PictureCount++;
         ReportCrampedTexts(file);
+        if (IsOneColour(picture)) Log.Error($"{file} is all one colour: whatever it was to show is not there yet, or not in view");
+    }
+
+    private static bool IsOneColour(Bitmap picture)
+    {
+        var pixels = MemoryMarshal.Cast<byte, int>(picture.Pixels);
+        return !pixels.ContainsAnyExcept(pixels[0]);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class ArrowVolley : Spell
     private const float EdgeMargin = 0.05f;
 
     /// <summary>Only for show: so many fall beyond the field for each one that can hit.</summary>
-    private const int FarArrowsEach = 9;
+    public const int FarArrowsEach = 9;
 
     private const float BowSoundChance = 0.8f;
     private const float AiCastDistance = 30;
