@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using static Velkor.Desktop.LibDBus;
 
 namespace Velkor.Desktop;
 
@@ -8,19 +9,13 @@ namespace Velkor.Desktop;
 /// as the connection that asked for it, so this one stays open until the cookie is handed back. The bus is asked on a thread of its
 /// own, so that a slow desktop does not hold up the start.
 /// </summary>
-internal sealed unsafe partial class ScreenSaverInhibition : IWakeLock
+internal sealed unsafe class ScreenSaverInhibition : IWakeLock
 {
-    private const string Library = "libdbus-1.so.3";
     private const string Service = "org.freedesktop.ScreenSaver";
     private const string ObjectPath = "/org/freedesktop/ScreenSaver";
     private const string Attempt = "asking the desktop's screen saver to wait";
     private const string Reason = "Playing";
     private const int ReplyMilliseconds = 5000;
-    private const int StringType = 's';
-    private const int UnsignedType = 'u';
-
-    /// <summary>In pointers: room for the library's message iterator, which is smaller.</summary>
-    private const int IteratorSize = 16;
 
     /// <summary>How long quitting waits for the bus. A connection left open ends with the process, and its inhibition with it.</summary>
     private static readonly TimeSpan ReleasePatience = TimeSpan.FromSeconds(2);
@@ -171,66 +166,4 @@ internal sealed unsafe partial class ScreenSaverInhibition : IWakeLock
             Close(connection);
         }
     }
-
-    private static void Close(nint connection)
-    {
-        CloseConnection(connection);
-        UnrefConnection(connection);
-    }
-
-    /// <summary>The library's error record begins with its name and message; the size leaves room for the rest.</summary>
-    [StructLayout(LayoutKind.Sequential, Size = 64)]
-    private struct Error
-    {
-        public nint Name;
-        public nint Message;
-    }
-
-    [LibraryImport(Library, EntryPoint = "dbus_error_init")]
-    private static partial void InitError(Error* error);
-
-    [LibraryImport(Library, EntryPoint = "dbus_error_is_set")]
-    private static partial uint IsErrorSet(Error* error);
-
-    [LibraryImport(Library, EntryPoint = "dbus_error_free")]
-    private static partial void FreeError(Error* error);
-
-    [LibraryImport(Library, EntryPoint = "dbus_connection_open_private", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenPrivate(string address, Error* error);
-
-    [LibraryImport(Library, EntryPoint = "dbus_bus_register")]
-    private static partial uint Register(nint connection, Error* error);
-
-    [LibraryImport(Library, EntryPoint = "dbus_connection_set_exit_on_disconnect")]
-    private static partial void SetExitOnDisconnect(nint connection, uint exit);
-
-    [LibraryImport(Library, EntryPoint = "dbus_connection_close")]
-    private static partial void CloseConnection(nint connection);
-
-    [LibraryImport(Library, EntryPoint = "dbus_connection_unref")]
-    private static partial void UnrefConnection(nint connection);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_new_method_call", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint NewMethodCall(string destination, string path, string face, string method);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_unref")]
-    private static partial void UnrefMessage(nint message);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_iter_init_append")]
-    private static partial void InitAppend(nint message, nint* iterator);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_iter_append_basic")]
-    private static partial uint AppendBasic(nint* iterator, int type, void* value);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_iter_init")]
-    private static partial uint InitRead(nint message, nint* iterator);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_iter_get_arg_type")]
-    private static partial int ArgumentType(nint* iterator);
-
-    [LibraryImport(Library, EntryPoint = "dbus_message_iter_get_basic")]
-    private static partial void GetBasic(nint* iterator, void* value);
-
-    [LibraryImport(Library, EntryPoint = "dbus_connection_send_with_reply_and_block")]
-    private static partial nint SendAndWait(nint connection, nint message, int timeoutMilliseconds, Error* error);
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using static Velkor.Desktop.LibDBus;
 
 namespace Velkor.Tests.Desktop;
 
@@ -9,12 +10,9 @@ namespace Velkor.Tests.Desktop;
 /// </summary>
 internal sealed unsafe class DesktopScreenSaver : IDisposable
 {
-    private const string Library = "libdbus-1.so.3";
     private const string Name = "org.freedesktop.ScreenSaver";
     private const string ObjectPath = "/org/freedesktop/ScreenSaver";
     private const string Departures = "type='signal',sender='org.freedesktop.DBus',member='NameOwnerChanged'";
-    private const int StringType = 's';
-    private const int UnsignedType = 'u';
     private const uint DoNotQueue = 4;
     private const uint PrimaryOwner = 1;
 
@@ -35,13 +33,13 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
         daemon.BeginErrorReadLine();
         Address = daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The bus did not start");
 
-        var error = stackalloc nint[8];
-        InitError(error);
-        connection = OpenPrivate(Address, error);
-        Assert.True(connection != 0 && Register(connection, error) != 0, Marshal.PtrToStringUTF8(error[1]));
-        Assert.Equal(PrimaryOwner, RequestName(connection, Name, DoNotQueue, error));
-        AddMatch(connection, Departures, error);
-        Assert.True(IsErrorSet(error) == 0, Marshal.PtrToStringUTF8(error[1]));
+        var error = new Error();
+        InitError(&error);
+        connection = OpenPrivate(Address, &error);
+        Assert.True(connection != 0 && Register(connection, &error) != 0, Marshal.PtrToStringUTF8(error.Message));
+        Assert.Equal(PrimaryOwner, RequestName(connection, Name, DoNotQueue, &error));
+        AddMatch(connection, Departures, &error);
+        Assert.True(IsErrorSet(&error) == 0, Marshal.PtrToStringUTF8(error.Message));
         serving = new Thread(Serve) { IsBackground = true };
         serving.Start();
     }
@@ -62,8 +60,7 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
     {
         stopping = true;
         serving.Join();
-        CloseConnection(connection);
-        UnrefConnection(connection);
+        Close(connection);
         daemon.Kill();
         daemon.WaitForExit();
         daemon.Dispose();
@@ -84,7 +81,7 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
     private void Answer(nint message)
     {
         var sender = Marshal.PtrToStringUTF8(GetSender(message));
-        var iterator = stackalloc nint[16];
+        var iterator = stackalloc nint[IteratorSize];
         var hasArguments = InitRead(message, iterator) != 0;
         if (IsSignal(message, "org.freedesktop.DBus", "NameOwnerChanged") != 0)
         {
@@ -113,7 +110,7 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
         var reply = NewMethodReturn(call);
         if (cookie is { } value)
         {
-            var iterator = stackalloc nint[16];
+            var iterator = stackalloc nint[IteratorSize];
             InitAppend(reply, iterator);
             AppendBasic(iterator, UnsignedType, &value);
         }
@@ -137,23 +134,11 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
         lock (events) events.Add(line);
     }
 
-    [DllImport(Library, EntryPoint = "dbus_error_init")]
-    private static extern void InitError(nint* error);
-
-    [DllImport(Library, EntryPoint = "dbus_error_is_set")]
-    private static extern uint IsErrorSet(nint* error);
-
-    [DllImport(Library, EntryPoint = "dbus_connection_open_private")]
-    private static extern nint OpenPrivate(string address, nint* error);
-
-    [DllImport(Library, EntryPoint = "dbus_bus_register")]
-    private static extern uint Register(nint connection, nint* error);
-
     [DllImport(Library, EntryPoint = "dbus_bus_request_name")]
-    private static extern uint RequestName(nint connection, string name, uint flags, nint* error);
+    private static extern uint RequestName(nint connection, string name, uint flags, Error* error);
 
     [DllImport(Library, EntryPoint = "dbus_bus_add_match")]
-    private static extern void AddMatch(nint connection, string rule, nint* error);
+    private static extern void AddMatch(nint connection, string rule, Error* error);
 
     [DllImport(Library, EntryPoint = "dbus_connection_read_write")]
     private static extern uint ReadWrite(nint connection, int timeoutMilliseconds);
@@ -167,12 +152,6 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
     [DllImport(Library, EntryPoint = "dbus_connection_flush")]
     private static extern void Flush(nint connection);
 
-    [DllImport(Library, EntryPoint = "dbus_connection_close")]
-    private static extern void CloseConnection(nint connection);
-
-    [DllImport(Library, EntryPoint = "dbus_connection_unref")]
-    private static extern void UnrefConnection(nint connection);
-
     [DllImport(Library, EntryPoint = "dbus_message_is_method_call")]
     private static extern uint IsMethodCall(nint message, string face, string method);
 
@@ -184,24 +163,6 @@ internal sealed unsafe class DesktopScreenSaver : IDisposable
 
     [DllImport(Library, EntryPoint = "dbus_message_new_method_return")]
     private static extern nint NewMethodReturn(nint call);
-
-    [DllImport(Library, EntryPoint = "dbus_message_unref")]
-    private static extern void UnrefMessage(nint message);
-
-    [DllImport(Library, EntryPoint = "dbus_message_iter_init")]
-    private static extern uint InitRead(nint message, nint* iterator);
-
-    [DllImport(Library, EntryPoint = "dbus_message_iter_init_append")]
-    private static extern void InitAppend(nint message, nint* iterator);
-
-    [DllImport(Library, EntryPoint = "dbus_message_iter_append_basic")]
-    private static extern uint AppendBasic(nint* iterator, int type, void* value);
-
-    [DllImport(Library, EntryPoint = "dbus_message_iter_get_arg_type")]
-    private static extern int ArgumentType(nint* iterator);
-
-    [DllImport(Library, EntryPoint = "dbus_message_iter_get_basic")]
-    private static extern void GetBasic(nint* iterator, void* value);
 
     [DllImport(Library, EntryPoint = "dbus_message_iter_next")]
     private static extern uint Next(nint* iterator);
